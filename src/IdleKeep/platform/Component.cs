@@ -1,0 +1,36 @@
+namespace IdleKeep.Platform;
+
+/// <summary>Behaviour or widget state attached to a <see cref="GameObject"/>. The engine calls the
+/// lifecycle methods; a component overrides the ones it needs.</summary>
+public abstract class Component
+{
+    public GameObject GameObject { get; internal set; } = null!;
+
+    public bool Enabled { get; set; } = true;
+
+    internal bool Started { get; set; }
+
+    /// <summary>True while enabled on an object that is active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => Enabled && !GameObject.IsDestroyed && GameObject.ActiveInHierarchy;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    /// <summary>After every Update and every tween step of the frame.</summary>
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnApplicationPause(bool paused) { }
+    protected internal virtual void OnApplicationQuit() { }
+    protected internal virtual void OnDestroy() { }
+
+    /// <summary>Called on the copy made by <see cref="GameObject.Instantiate"/> after a memberwise copy:
+    /// point references into the template at the copy's objects and copy mutable state.</summary>
+    protected internal virtual void OnCloned(CloneMap map) { }
+
+    internal Component CloneFor(GameObject owner)
+    {
+        var copy = (Component)MemberwiseClone();
+        copy.GameObject = owner;
+        copy.Started = false;
+        return copy;
+    }
+}

@@ -1,0 +1,106 @@
+using IdleKeep.Platform.Input;
+using IdleKeep.Platform.Text;
+using IdleKeep.Platform.Tweening;
+
+namespace IdleKeep.Platform;
+
+/// <summary>What a host hands the game: services, scenes and the frame loop. One engine runs at a time;
+/// the game reaches it through <see cref="Current"/>, as class-wide engine calls would be reached.</summary>
+public sealed class Engine
+{
+    private static Engine? _current;
+
+    public static Engine Current => _current ?? throw new InvalidOperationException("no engine is running");
+
+    /// <summary>Raised when a new engine starts, so class-wide state of the previous run can be cleared.</summary>
+    public static event Action? NewRun;
+
+    public IClock Clock { get; }
+    public IRandomSource Random { get; }
+    public ILog Log { get; }
+    public string DataDirectory { get; }
+    public IGlyphMeasurer Glyphs { get; }
+    public SceneManager Scenes { get; } = new();
+    public TweenDriver Tweens { get; } = new();
+    public PointerInput Pointer { get; }
+
+    /// <summary>Frames per second the game asks the host for.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
+    public long FrameCount { get; private set; }
+
+    /// <summary>Seconds the current frame advances the game (unscaled).</summary>
+    public float DeltaTime { get; private set; }
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>True once the quit callbacks have run; the host then ends the process.</summary>
+    public bool HasQuit { get; private set; }
+
+    private bool _inFrame;
+
+    public Engine(IClock clock, IRandomSource random, ILog log, string dataDirectory, IGlyphMeasurer glyphs)
+    {
+        Clock = clock;
+        Random = random;
+        Log = log;
+        DataDirectory = dataDirectory;
+        Glyphs = glyphs;
+        Pointer = new PointerInput(this);
+        _current?.Shutdown();
+        _current = this;
+        NewRun?.Invoke();
+    }
+
+    /// <summary>One frame: pending starts, updates, tweens, late updates, then a requested quit.</summary>
+    public void Frame(float deltaSeconds)
+    {
+        if (HasQuit) return;
+        _inFrame = true;
+        FrameCount++;
+        DeltaTime = deltaSeconds;
+        var components = Scenes.ActiveComponents();
+        foreach (var c in components)
+        {
+            if (c.Started || !c.IsActiveAndEnabled) continue;
+            c.Started = true;
+            c.Start();
+        }
+        foreach (var c in components)
+            if (c.Started && c.IsActiveAndEnabled) c.Update();
+        Tweens.Step(deltaSeconds);
+        foreach (var c in Scenes.ActiveComponents())
+            if (c.Started && c.IsActiveAndEnabled) c.LateUpdate();
+        _inFrame = false;
+        if (QuitRequested) RunQuit();
+    }
+
+    /// <summary>The application goes to the background (true) or comes back (false).</summary>
+    public void NotifyPause(bool paused)
+    {
+        foreach (var c in Scenes.ActiveComponents()) c.OnApplicationPause(paused);
+        if (QuitRequested && !_inFrame) RunQuit();
+    }
+
+    /// <summary>Asks to end the application; the quit callbacks run at the end of the current frame.</summary>
+    public void Quit()
+    {
+        QuitRequested = true;
+        if (!_inFrame) RunQuit();
+    }
+
+    private void RunQuit()
+    {
+        if (HasQuit) return;
+        HasQuit = true;
+        foreach (var c in Scenes.ActiveComponents()) c.OnApplicationQuit();
+    }
+
+    /// <summary>Destroys every object; a later engine starts from nothing.</summary>
+    public void Shutdown()
+    {
+        Tweens.Clear();
+        Scenes.UnloadAll();
+        if (_current == this) _current = null;
+    }
+}

@@ -1,0 +1,228 @@
+using System.Numerics;
+
+namespace IdleKeep.Platform;
+
+/// <summary>A node of the scene tree. Positions are canvas units measured from the parent's centre,
+/// x to the right and y upward; the size is the rectangle around that centre.</summary>
+public sealed class GameObject
+{
+    private readonly List<GameObject> _children = new();
+    private readonly List<Component> _components = new();
+    private bool _activeSelf = true;
+
+    public string Name { get; set; }
+    public GameObject? Parent { get; private set; }
+    public IReadOnlyList<GameObject> Children => _children;
+    public IReadOnlyList<Component> Components => _components;
+    public Vector2 LocalPosition { get; set; }
+    public Vector2 LocalScale { get; set; } = Vector2.One;
+    public Vector2 Size { get; set; }
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>The scene whose roots hold this object (through its ancestors); none for a template.</summary>
+    internal Scene? Scene { get; set; }
+
+    /// <summary>Creates an object at the root of the active scene.</summary>
+    public GameObject(string name) : this(name, null, Engine.Current.Scenes.Active) { }
+
+    /// <summary>Creates an object as the last child of <paramref name="parent"/>.</summary>
+    public GameObject(string name, GameObject parent) : this(name, parent, parent.Scene) { }
+
+    private GameObject(string name, GameObject? parent, Scene? scene)
+    {
+        Name = name;
+        if (parent != null) parent.AttachChild(this);
+        else { Scene = scene; scene?.AddRoot(this); }
+    }
+
+    /// <summary>An object outside every scene, only to be copied (a prefab).</summary>
+    public static GameObject CreateTemplate(string name) => new(name, null, null);
+
+    public bool ActiveSelf => _activeSelf;
+
+    public bool ActiveInHierarchy => _activeSelf && (Parent?.ActiveInHierarchy ?? true);
+
+    public void SetActive(bool active) => _activeSelf = active;
+
+    public int SiblingIndex => Parent?._children.IndexOf(this) ?? 0;
+
+    public void SetParent(GameObject? parent)
+    {
+        if (parent == Parent) { SetAsLastSibling(); return; }
+        for (var p = parent; p != null; p = p.Parent)
+            if (p == this) throw new InvalidOperationException($"cannot parent '{Name}' under its own descendant");
+        Detach();
+        if (parent != null) parent.AttachChild(this);
+        else { SetScene(Engine.Current.Scenes.Active); Scene?.AddRoot(this); }
+    }
+
+    public void SetAsLastSibling()
+    {
+        if (Parent == null) return;
+        Parent._children.Remove(this);
+        Parent._children.Add(this);
+    }
+
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent == null) return;
+        Parent._children.Remove(this);
+        Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+    }
+
+    /// <summary>Keeps this object's root across scene loads.</summary>
+    public void DontDestroyOnLoad()
+    {
+        var root = this;
+        while (root.Parent != null) root = root.Parent;
+        if (root.Scene != null) Engine.Current.Scenes.Keep(root);
+    }
+
+    public bool KeepsAcrossLoads => Scene == Engine.Current.Scenes.Persistent;
+
+    public T AddComponent<T>(Action<T>? init = null) where T : Component, new()
+    {
+        var component = new T();
+        AttachComponent(component);
+        init?.Invoke(component);
+        if (Scene != null) component.Awake();
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t) return t;
+        return null;
+    }
+
+    public T? GetComponentInChildren<T>() where T : class
+    {
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        foreach (var child in _children)
+        {
+            var found = child.GetComponentInChildren<T>();
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>The first descendant with that name, depth first; a '/' separates levels.</summary>
+    public GameObject? Find(string path)
+    {
+        var node = this;
+        foreach (var part in path.Split('/'))
+        {
+            node = node.FindDescendant(part);
+            if (node == null) return null;
+        }
+        return node;
+    }
+
+    private GameObject? FindDescendant(string name)
+    {
+        foreach (var child in _children)
+        {
+            if (child.Name == name) return child;
+            var found = child.FindDescendant(name);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public IEnumerable<GameObject> SelfAndDescendants()
+    {
+        yield return this;
+        foreach (var child in _children.ToArray())
+            foreach (var d in child.SelfAndDescendants())
+                yield return d;
+    }
+
+    /// <summary>A deep copy of <paramref name="template"/> with its components, as the last child of <paramref name="parent"/>.</summary>
+    public static GameObject Instantiate(GameObject template, GameObject parent)
+    {
+        var map = new CloneMap();
+        var copy = template.CopyTree(map, parent);
+        foreach (var o in copy.SelfAndDescendants())
+            foreach (var c in o._components) c.OnCloned(map);
+        foreach (var o in copy.SelfAndDescendants())
+            foreach (var c in o._components) c.Awake();
+        return copy;
+    }
+
+    private GameObject CopyTree(CloneMap map, GameObject parent)
+    {
+        var copy = new GameObject(Name, parent)
+        {
+            LocalPosition = LocalPosition, LocalScale = LocalScale, Size = Size, _activeSelf = _activeSelf,
+        };
+        map.Add(this, copy);
+        foreach (var c in _components)
+        {
+            var cc = c.CloneFor(copy);
+            copy._components.Add(cc);
+            map.Add(c, cc);
+        }
+        foreach (var child in _children) child.CopyTree(map, copy);
+        return copy;
+    }
+
+    /// <summary>Removes the object and its descendants from the scene at once; their components get OnDestroy.</summary>
+    public static void Destroy(GameObject? obj)
+    {
+        if (obj == null || obj.IsDestroyed) return;
+        obj.Detach();
+        obj.MarkDestroyed();
+    }
+
+    private void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        foreach (var child in _children.ToArray()) child.MarkDestroyed();
+        foreach (var c in _components.ToArray()) c.OnDestroy();
+    }
+
+    /// <summary>Centre of the object in canvas units.</summary>
+    public Vector2 WorldPosition => Parent == null ? LocalPosition : Parent.WorldPosition + Parent.WorldScale * LocalPosition;
+
+    public Vector2 WorldScale => Parent == null ? LocalScale : Parent.WorldScale * LocalScale;
+
+    /// <summary>The object's rectangle in canvas units (y upward): left, bottom, width, height.</summary>
+    public Rect WorldRect
+    {
+        get
+        {
+            var size = Size * Vector2.Abs(WorldScale);
+            var centre = WorldPosition;
+            return new Rect(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y);
+        }
+    }
+
+    private void AttachChild(GameObject child)
+    {
+        child.Parent = this;
+        child.SetScene(Scene);
+        _children.Add(child);
+    }
+
+    private void Detach()
+    {
+        if (Parent != null) { Parent._children.Remove(this); Parent = null; }
+        else Scene?.RemoveRoot(this);
+    }
+
+    private void SetScene(Scene? scene)
+    {
+        Scene = scene;
+        foreach (var child in _children) child.SetScene(scene);
+    }
+
+    internal void AttachComponent(Component component)
+    {
+        component.GameObject = this;
+        _components.Add(component);
+    }
+
+    public override string ToString() => Parent == null ? Name : $"{Parent}/{Name}";
+}

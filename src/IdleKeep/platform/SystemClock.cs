@@ -1,0 +1,14 @@
+using System.Diagnostics;
+
+namespace IdleKeep.Platform;
+
+#pragma warning disable RS0030 // the one real clock of the game
+public sealed class SystemClock : IClock
+{
+    private readonly Stopwatch _sinceStart = Stopwatch.StartNew();
+
+    public long UtcNowTicks => DateTime.UtcNow.Ticks;
+    public DateTime LocalNow => DateTime.Now;
+    public double RealtimeSinceStartup => _sinceStart.Elapsed.TotalSeconds;
+}
+#pragma warning restore RS0030

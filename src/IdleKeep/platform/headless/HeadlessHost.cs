@@ -1,0 +1,90 @@
+using System.Numerics;
+using IdleKeep.Platform.Text;
+using IdleKeep.Platform.UI;
+
+namespace IdleKeep.Platform.Headless;
+
+/// <summary>Runs the game's scenes without a window: a fake clock, frames at 60 per second,
+/// scripted dice and a pointer that presses real buttons through hit-testing.</summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public const int FramesPerSecond = 60;
+    public const float FrameSeconds = 1f / FramesPerSecond;
+
+    public Engine Engine { get; }
+    public FakeClock Clock { get; }
+    public ScriptedRandom Random { get; }
+    public CapturingLog Log { get; }
+    public string DataDirectory { get; }
+    private readonly bool _ownsDataDirectory;
+
+    /// <param name="dataDirectory">The persistent data folder; a fresh temporary one when none is given.</param>
+    public HeadlessHost(string? dataDirectory = null, DateTime? startUtc = null, int seed = 12345)
+    {
+        _ownsDataDirectory = dataDirectory == null;
+        DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("idlekeep-test-").FullName;
+        Clock = new FakeClock(startUtc ?? new DateTime(2026, 6, 1, 4, 0, 0, DateTimeKind.Utc));
+        Random = new ScriptedRandom(seed);
+        Log = new CapturingLog();
+        Engine = new Engine(Clock, Random, Log, DataDirectory, new EstimatedGlyphMeasurer());
+    }
+
+    public void LoadScene(string name) => Engine.Scenes.LoadScene(name);
+
+    /// <summary>Steps <paramref name="frames"/> frames, the clock moving one sixtieth of a second before each.</summary>
+    public void RunFrames(int frames)
+    {
+        for (var i = 0; i < frames && !Engine.HasQuit; i++)
+        {
+            Clock.Advance(FrameSeconds);
+            Engine.Frame(FrameSeconds);
+        }
+    }
+
+    public void RunFor(double seconds) => RunFrames((int)Math.Round(seconds * FramesPerSecond));
+
+    /// <summary>Presses and releases the pointer at the centre of <paramref name="button"/>, through hit-testing.
+    /// Fails when something else lies on top of it or it is hidden.</summary>
+    public void Tap(Button button)
+    {
+        var at = AimAt(button.GameObject);
+        Engine.Pointer.Down(at);
+        Engine.Pointer.Up(at);
+    }
+
+    public void Tap(Toggle toggle)
+    {
+        var at = AimAt(toggle.GameObject);
+        Engine.Pointer.Down(at);
+        Engine.Pointer.Up(at);
+    }
+
+    public void Press(Button button) => Engine.Pointer.Down(AimAt(button.GameObject));
+
+    public void Release(Button button) => Engine.Pointer.Up(AimAt(button.GameObject));
+
+    private Vector2 AimAt(GameObject target)
+    {
+        if (!target.ActiveInHierarchy) throw new InvalidOperationException($"'{target}' is hidden and cannot be pressed");
+        var at = target.WorldRect.Centre;
+        var hit = Engine.Pointer.HitTest(at);
+        for (var o = hit; o != null; o = o.Parent)
+            if (o == target) return at;
+        throw new InvalidOperationException($"'{target}' is covered by '{hit?.ToString() ?? "nothing"}' at its centre");
+    }
+
+    /// <summary>Every object of the loaded scenes that carries a T, in drawing order.</summary>
+    public IEnumerable<T> All<T>() where T : Component =>
+        Engine.Scenes.Roots().SelectMany(r => r.SelfAndDescendants()).Where(o => o.ActiveInHierarchy)
+            .SelectMany(o => o.Components.OfType<T>());
+
+    public void Dispose()
+    {
+        Engine.Shutdown();
+        if (_ownsDataDirectory)
+        {
+            try { Directory.Delete(DataDirectory, true); }
+            catch (IOException) { }
+        }
+    }
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+using IdleKeep.Platform.UI;
+
+namespace IdleKeep.Platform.Input;
+
+/// <summary>Turns pointer events in canvas units into button presses, toggle flips and scrolling,
+/// hit-testing the scene as it is drawn: the topmost target under the pointer wins.</summary>
+public sealed class PointerInput
+{
+    // A press that travels this far inside a scroll view becomes a drag and no longer taps.
+    private const float DragThreshold = 24;
+
+    private readonly Engine _engine;
+    private Button? _pressedButton;
+    private Toggle? _pressedToggle;
+    private ScrollView? _dragView;
+    private Vector2 _downAt;
+    private float _offsetAtDown;
+    private bool _dragging;
+
+    internal PointerInput(Engine engine) => _engine = engine;
+
+    public bool IsDown { get; private set; }
+
+    public void Down(Vector2 at)
+    {
+        IsDown = true;
+        _downAt = at;
+        _dragging = false;
+        var hit = HitTest(at);
+        _pressedButton = FindUp<Button>(hit, b => b.Interactable);
+        _pressedToggle = _pressedButton == null ? FindUp<Toggle>(hit, t => t.Interactable) : null;
+        _dragView = FindUp<ScrollView>(hit, _ => true);
+        _offsetAtDown = _dragView?.ScrollOffset ?? 0;
+        _pressedButton?.PressDown();
+    }
+
+    public void Move(Vector2 at)
+    {
+        if (!IsDown || _dragView == null) return;
+        if (!_dragging && Math.Abs(at.Y - _downAt.Y) < DragThreshold) return;
+        if (!_dragging)
+        {
+            _dragging = true;
+            _pressedButton?.PressUp(false);
+            _pressedButton = null;
+            _pressedToggle = null;
+        }
+        _dragView.ScrollOffset = _offsetAtDown + (at.Y - _downAt.Y);
+        _dragView.ScrollBy(0);
+    }
+
+    public void Up(Vector2 at)
+    {
+        if (!IsDown) return;
+        IsDown = false;
+        var hit = HitTest(at);
+        if (_pressedButton != null)
+        {
+            var button = _pressedButton;
+            _pressedButton = null;
+            button.PressUp(!button.GameObject.IsDestroyed && FindUp<Button>(hit, _ => true) == button);
+        }
+        if (_pressedToggle != null && FindUp<Toggle>(hit, _ => true) == _pressedToggle) _pressedToggle.IsOn = !_pressedToggle.IsOn;
+        _pressedToggle = null;
+        _dragView = null;
+        _dragging = false;
+    }
+
+    /// <summary>Wheel notches at a point: positive scrolls towards the top of the content.</summary>
+    public void Wheel(float notches, Vector2 at)
+    {
+        var view = FindUp<ScrollView>(HitTest(at), _ => true);
+        view?.ScrollBy(-notches * view.WheelStep);
+    }
+
+    /// <summary>The topmost object under the point that catches pointers, or none.</summary>
+    public GameObject? HitTest(Vector2 at)
+    {
+        GameObject? hit = null;
+        foreach (var root in DrawOrderRoots()) Visit(root, at, null, ref hit);
+        return hit;
+    }
+
+    private IEnumerable<GameObject> DrawOrderRoots()
+    {
+        if (_engine.Scenes.Active != null)
+            foreach (var r in _engine.Scenes.Active.Roots) yield return r;
+        foreach (var r in _engine.Scenes.Persistent.Roots) yield return r;
+    }
+
+    private static void Visit(GameObject o, Vector2 at, Rect? clip, ref GameObject? hit)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) return;
+        var rect = o.WorldRect;
+        var inClip = clip == null || clip.Value.Contains(at);
+        if (inClip && rect.Contains(at) && CatchesPointer(o)) hit = o;
+        if (o.GetComponent<ScrollView>() != null) clip = clip == null ? rect : clip.Value.Intersect(rect);
+        foreach (var child in o.Children) Visit(child, at, clip, ref hit);
+    }
+
+    private static bool CatchesPointer(GameObject o)
+    {
+        foreach (var c in o.Components)
+        {
+            if (!c.Enabled) continue;
+            if (c is Button or Toggle or ScrollView) return true;
+            if (c is Image { RaycastTarget: true }) return true;
+        }
+        return false;
+    }
+
+    private static T? FindUp<T>(GameObject? o, Func<T, bool> accept) where T : Component
+    {
+        for (; o != null; o = o.Parent)
+        {
+            var c = o.GetComponent<T>();
+            if (c != null && c.Enabled && accept(c)) return c;
+        }
+        return null;
+    }
+}

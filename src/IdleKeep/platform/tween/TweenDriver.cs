@@ -1,0 +1,38 @@
+using System.Numerics;
+
+namespace IdleKeep.Platform.Tweening;
+
+/// <summary>Runs every tween once per frame on the main thread.</summary>
+public sealed class TweenDriver
+{
+    private readonly List<Tween> _running = new();
+
+    public int RunningCount => _running.Count;
+
+    public Tween MoveLocal(GameObject target, Vector2 to, float duration, Ease ease = Easing.Default) =>
+        Add(new Tween(target, TweenProperty.LocalPosition, to, duration, ease));
+
+    public Tween ScaleLocal(GameObject target, Vector2 to, float duration, Ease ease = Easing.Default) =>
+        Add(new Tween(target, TweenProperty.LocalScale, to, duration, ease));
+
+    /// <summary>Moves to <paramref name="to"/> in <paramref name="jumpCount"/> arcs rising <paramref name="jumpPower"/> units.</summary>
+    public Tween JumpLocal(GameObject target, Vector2 to, float jumpPower, int jumpCount, float duration, Ease ease = Ease.Linear) =>
+        Add(new Tween(target, TweenProperty.LocalPosition, to, duration, ease, jumpPower, jumpCount));
+
+    private Tween Add(Tween tween)
+    {
+        _running.Add(tween);
+        return tween;
+    }
+
+    internal void Step(float dt)
+    {
+        var log = Engine.Current.Log;
+        // Tweens started by a completion begin on the next frame.
+        var batch = _running.ToArray();
+        foreach (var tween in batch)
+            if (!tween.Step(dt, log)) _running.Remove(tween);
+    }
+
+    internal void Clear() => _running.Clear();
+}

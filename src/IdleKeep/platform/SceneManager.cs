@@ -8,7 +8,8 @@ public sealed class SceneManager
     /// <summary>Holds the objects marked to survive scene loads.</summary>
     public Scene Persistent { get; } = new("(kept across loads)");
 
-    public Scene? Active { get; private set; }
+    /// <summary>The loaded scene; an empty one until the first load, as a host always has a scene.</summary>
+    public Scene? Active { get; private set; } = new("(untitled)");
 
     public void Register(string name, Action<Scene> build) => _builders[name] = build;
 

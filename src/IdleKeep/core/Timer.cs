@@ -1,0 +1,77 @@
+using IdleKeep.Platform;
+
+namespace IdleKeep;
+
+/// <summary>The game's one facility for delayed and periodic work: one-shot calls polled once per frame.
+/// A loop is a callback that waits again for itself.</summary>
+public sealed class Timer : Component
+{
+    private const double TicksPerSecond = 10_000_000.0;
+
+    private static Timer? mTimer;
+
+    private List<TimerData> mWait = new();
+    private List<TimerData> mSave = new();
+    private List<TimerData> mAdd = new();
+
+    static Timer() => Engine.NewRun += () => mTimer = null;
+
+    /// <summary>Runs <paramref name="func"/> once, on the first frame after <paramref name="seconds"/> have passed.</summary>
+    public static void Wait(double seconds, TimerHandle? func)
+    {
+        if (mTimer == null || mTimer.GameObject.IsDestroyed) Init();
+        mTimer!.Add(seconds, func);
+    }
+
+    private static void Init()
+    {
+        var holder = new GameObject("Timer");
+        mTimer = holder.AddComponent<Timer>();
+    }
+
+    /// <summary>Safe inside a running poll: new entries land in a list the poll does not walk.</summary>
+    public void Add(double seconds, TimerHandle? func) => mAdd.Add(new TimerData(DueTime(Now, seconds), func));
+
+    /// <summary>The due instant in ticks; a sum that overflows or is not positive never comes due.</summary>
+    internal static long DueTime(long now, double seconds)
+    {
+        var product = seconds * TicksPerSecond;
+        long delay = double.IsNaN(product) ? long.MaxValue
+            : product >= long.MaxValue ? long.MaxValue
+            : product <= long.MinValue ? long.MinValue
+            : (long)product;
+        long due;
+        try { due = checked(now + delay); }
+        catch (OverflowException) { return long.MaxValue; }
+        return due <= 0 ? long.MaxValue : due;
+    }
+
+    // UTC, not local: a daylight-saving switch would otherwise stall every loop for an hour.
+    private static long Now => Engine.Current.Clock.UtcNowTicks;
+
+    protected internal override void Update()
+    {
+        mWait.AddRange(mAdd);
+        mAdd = new List<TimerData>();
+        if (mWait.Count == 0) return;
+        foreach (var entry in mWait)
+        {
+            if (Now > entry.time) Run(entry.func);
+            else mSave.Add(entry);
+        }
+        mWait = mSave;
+        mSave = new List<TimerData>();
+    }
+
+    private static void Run(TimerHandle? func)
+    {
+        if (func == null) return;
+        try { func(); }
+        catch (Exception e) { Engine.Current.Log.Error($"a timer callback failed and its loop stops: {e}"); }
+    }
+
+    /// <summary>Calls waiting, for tests and diagnostics.</summary>
+    internal int PendingCount => mWait.Count + mAdd.Count;
+
+    internal static Timer? Live => mTimer;
+}

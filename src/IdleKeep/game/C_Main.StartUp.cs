@@ -1,0 +1,84 @@
+using IdleKeep.Platform;
+
+namespace IdleKeep;
+
+public sealed partial class C_Main
+{
+    public const string WelcomeNews = "欢迎来到本游戏，请在这里随意游玩吧~";
+
+    protected internal override void Start()
+    {
+        Engine.Current.TargetFrameRate = 60;
+        Game_ToStart();
+    }
+
+    private void Game_ToStart()
+    {
+        firstSet_everyGame();
+        LoadGame();
+        firstSet_everyGame_show();
+        GameStart();
+    }
+
+    private void firstSet_everyGame()
+    {
+        tSpell = new C_Spell { tMain = this };
+        tC_Achievement = new C_Achievement { tMain = this };
+        isAutoClickCard = false;
+    }
+
+    private void LoadGame() => FirstGame_Set();
+
+    /// <summary>The values of a brand-new game.</summary>
+    public void FirstGame_Set()
+    {
+        XunBao_Count = 0;
+        tGamePlayedTime = 0;
+        tGuoGuanJiangLi_JinDu = 0;
+        howJiuGuanShuaXin = 0;
+        Atk = 10;
+        Gold = 0;
+        Hp_Max = 600;
+        Atk_Max = 60;
+        Gold_Max = 9000;
+        Hp = 600;
+        tEnemy_Lv = 0;
+        Gold_WK_Max = 6;
+        Gold_WK_Min = 3;
+        WK_Speed = 0;
+        tZhaoMu_refreshTime = 0;
+        tUpSpeedWK_Time_have = 0;
+        show_News(WelcomeNews);
+    }
+
+    private void firstSet_everyGame_show()
+    {
+        set_Hp();
+        set_Atk();
+        set_Gold();
+        show_Hp();
+        show_Atk();
+        show_Gold();
+        image_Man.Sprite = sprite_HuoBan[Now_image_Man_ID];
+    }
+
+    private void GameStart()
+    {
+        GameTimeGo();
+    }
+
+    /// <summary>The one-second game clock: counts seconds of foreground play.</summary>
+    public void GameTimeGo() => Timer.Wait(1, () =>
+    {
+        tGamePlayedTime++;
+        GameTimeGo();
+    });
+
+    // Sent to the background outside an ad, the game ends itself; quitting writes the save.
+    protected internal override void OnApplicationPause(bool paused)
+    {
+        if (paused && !isWatchingAD) Engine.Current.Quit();
+    }
+
+    public void click_show_GameInfo() { }
+}

@@ -1,0 +1,59 @@
+using IdleKeep.Platform;
+using IdleKeep.Platform.UI;
+
+namespace IdleKeep.Scenes;
+
+public static partial class MainScene
+{
+    private static void BuildResourcePanel(GameObject background, C_Main main)
+    {
+        var panel = Ui.Panel("ResourcePanel", background, 0, 745, 1030, 360, Ui.PanelColor, outline: Ui.PanelEdge).GameObject;
+
+        var frame = Ui.Panel("AvatarFrame", panel, -370, 0, 250, 250, Ui.Inset, radius: 36, outline: Ui.Gold, outlineWidth: 5).GameObject;
+        main.image_Man = Ui.Picture("image_Man", frame, 0, 0, 226, 226, null);
+
+        (main.text_Hp, main.slider_Hp) = ResourceRow(panel, "Hp", "生命", "hp", 105, Ui.HpRed);
+        (main.text_Atk, main.slider_Atk) = ResourceRow(panel, "Atk", "攻击", "atk", 0, Ui.AtkOrange);
+        (main.text_Gold, main.slider_Gold) = ResourceRow(panel, "Gold", "金币", "gold", -105, Ui.GoldFill);
+    }
+
+    /// <summary>One resource: icon, name, and its value over cap written on its bar.</summary>
+    private static (Label text, Slider slider) ResourceRow(GameObject panel, string key, string caption, string icon, float y, Color fill)
+    {
+        var row = Ui.Node("Row_" + key, panel, 130, y, 700, 90);
+        Ui.Picture("Icon", row, -310, 0, 76, 76, Ui.Icon(icon));
+        Ui.Text("Caption", row, -205, 0, 110, 60, caption, 36, Ui.TextDim);
+        var slider = Ui.Bar("slider_" + key, row, 95, 0, 470, 58, fill);
+        var text = Ui.Text("text_" + key, slider.GameObject, 0, 0, 450, 58, "", 36, Ui.TextColor, shadow: true);
+        return (text, slider);
+    }
+
+    private static void BuildPlayField(GameObject background)
+    {
+        // The mining bar and the card area take their controls with the mining and card features.
+        Ui.Panel("MiningPanel", background, 0, 490, 1030, 110, Ui.PanelColor, outline: Ui.PanelEdge);
+        Ui.Panel("CardArea", background, 0, -70, 1030, 970, Ui.Field, radius: 40, outline: Ui.PanelEdge);
+    }
+
+    private static readonly (string Name, string Caption, string Icon)[] MenuItems =
+    {
+        ("Shop", "商店", "shop"), ("Tavern", "酒馆", "tavern"), ("Building", "建筑", "building"),
+        ("HuoBan", "伙伴", "partners"), ("Achievement", "成就", "achievement"), ("Fight", "战斗", "fight"),
+        ("XunBao", "寻宝", "treasure"),
+    };
+
+    private static void BuildMenuBar(GameObject background)
+    {
+        var bar = Ui.Panel("MenuBar", background, 0, -845, 1080, 230, Ui.PanelColor, radius: 0).GameObject;
+        for (var i = 0; i < MenuItems.Length; i++)
+        {
+            var (name, caption, icon) = MenuItems[i];
+            var button = Ui.Panel("btn_Menu_" + name, bar, -459 + i * 153, 0, 140, 190, Ui.Inset, radius: 24, outline: Ui.PanelEdge);
+            button.GameObject.AddComponent<Button>();
+            Ui.Picture("Icon", button.GameObject, 0, 22, 100, 100, Ui.Icon(icon));
+            Ui.Text("Caption", button.GameObject, 0, -60, 140, 50, caption, 34, Ui.TextColor);
+            // Shown once the panel it opens exists.
+            button.GameObject.SetActive(false);
+        }
+    }
+}

@@ -155,7 +155,10 @@ public sealed class GameObject
     {
         var copy = new GameObject(Name, parent)
         {
-            LocalPosition = LocalPosition, LocalScale = LocalScale, Size = Size, _activeSelf = _activeSelf,
+            LocalPosition = LocalPosition,
+            LocalScale = LocalScale,
+            Size = Size,
+            _activeSelf = _activeSelf,
         };
         map.Add(this, copy);
         foreach (var c in _components)

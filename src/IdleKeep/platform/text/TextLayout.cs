@@ -1,6 +1,6 @@
-namespace IdleKeep.Platform.Text;
-
 using IdleKeep.Platform.UI;
+
+namespace IdleKeep.Platform.Text;
 
 // Placeholder until the line breaker lands: one line per '\n', no wrapping.
 public static class TextLayout

@@ -22,9 +22,12 @@ public sealed partial class C_Main
 
     private void firstSet_everyGame()
     {
+        tMan = new C_Man { tMain = this };
         tSpell = new C_Spell { tMain = this };
         tC_Achievement = new C_Achievement { tMain = this };
+        tMan.firstSet();
         isAutoClickCard = false;
+        tMan.All_tHuoBan_QuanZhong_afterJiaCheng.AddRange(tMan.All_tHuoBan_QuanZhong);
     }
 
     private void LoadGame() => FirstGame_Set();
@@ -46,6 +49,9 @@ public sealed partial class C_Main
         Gold_WK_Max = 6;
         Gold_WK_Min = 3;
         WK_Speed = 0;
+        tMan.U_HuoBan_ID = new List<int>();
+        tMan.U_HuoBan_Lv = new List<int>();
+        tMan.add_HuoBan(0);
         tZhaoMu_refreshTime = 0;
         tUpSpeedWK_Time_have = 0;
         show_News(WelcomeNews);
@@ -64,6 +70,8 @@ public sealed partial class C_Main
 
     private void GameStart()
     {
+        tSpell.GameStart_All();
+        tSpell.everyTime_All();
         GameTimeGo();
     }
 

@@ -11,6 +11,7 @@ public sealed partial class C_Main : Component
     private static C_Main? _C_Main;
 
     // Companions, made at every start.
+    public C_Man tMan = null!;
     public C_Spell tSpell = null!;
     public C_Achievement tC_Achievement = null!;
 

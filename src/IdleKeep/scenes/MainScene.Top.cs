@@ -35,25 +35,27 @@ public static partial class MainScene
         Ui.Panel("CardArea", background, 0, -70, 1030, 970, Ui.Field, radius: 40, outline: Ui.PanelEdge);
     }
 
-    private static readonly (string Name, string Caption, string Icon)[] MenuItems =
+    private static (string Name, string Caption, string Icon, Action? Open)[] MenuItems(C_Main main) => new (string, string, string, Action?)[]
     {
-        ("Shop", "商店", "shop"), ("Tavern", "酒馆", "tavern"), ("Building", "建筑", "building"),
-        ("HuoBan", "伙伴", "partners"), ("Achievement", "成就", "achievement"), ("Fight", "战斗", "fight"),
-        ("XunBao", "寻宝", "treasure"),
+        ("Shop", "商店", "shop", null), ("Tavern", "酒馆", "tavern", null), ("Building", "建筑", "building", null),
+        ("HuoBan", "伙伴", "partners", main.click_Show_HuoBan), ("Achievement", "成就", "achievement", null),
+        ("Fight", "战斗", "fight", null), ("XunBao", "寻宝", "treasure", null),
     };
 
-    private static void BuildMenuBar(GameObject background)
+    private static void BuildMenuBar(GameObject background, C_Main main)
     {
         var bar = Ui.Panel("MenuBar", background, 0, -845, 1080, 230, Ui.PanelColor, radius: 0).GameObject;
-        for (var i = 0; i < MenuItems.Length; i++)
+        var items = MenuItems(main);
+        for (var i = 0; i < items.Length; i++)
         {
-            var (name, caption, icon) = MenuItems[i];
-            var button = Ui.Panel("btn_Menu_" + name, bar, -459 + i * 153, 0, 140, 190, Ui.Inset, radius: 24, outline: Ui.PanelEdge);
-            button.GameObject.AddComponent<Button>();
-            Ui.Picture("Icon", button.GameObject, 0, 22, 100, 100, Ui.Icon(icon));
-            Ui.Text("Caption", button.GameObject, 0, -60, 140, 50, caption, 34, Ui.TextColor);
-            // Shown once the panel it opens exists.
-            button.GameObject.SetActive(false);
+            var (name, caption, icon, open) = items[i];
+            var node = Ui.Panel("btn_Menu_" + name, bar, -459 + i * 153, 0, 140, 190, Ui.Inset, radius: 24, outline: Ui.PanelEdge).GameObject;
+            var button = node.AddComponent<Button>();
+            Ui.Picture("Icon", node, 0, 22, 100, 100, Ui.Icon(icon));
+            Ui.Text("Caption", node, 0, -60, 140, 50, caption, 34, Ui.TextColor);
+            // A menu entry shows once the panel it opens exists.
+            if (open != null) button.AddClickListener(open);
+            else node.SetActive(false);
         }
     }
 }

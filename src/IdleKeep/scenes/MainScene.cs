@@ -22,7 +22,8 @@ public static partial class MainScene
 
         BuildResourcePanel(background.GameObject, main);
         BuildPlayField(background.GameObject);
-        BuildMenuBar(background.GameObject);
+        BuildMenuBar(background.GameObject, main);
+        BuildHuoBanPanel(canvas, main);
         BuildNewsTemplates(main);
     }
 

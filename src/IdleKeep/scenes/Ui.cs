@@ -19,6 +19,7 @@ internal static class Ui
     public static readonly Color AtkOrange = Color.Hex("#FF8A3D");
     public static readonly Color GoldFill = Color.Hex("#F2B632");
     public static readonly Color Shadow = Color.Hex("#00000099");
+    public static readonly Color Backdrop = Color.Hex("#05070DC8");
 
     public const float Radius = 28;
 

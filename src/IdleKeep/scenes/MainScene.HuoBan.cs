@@ -1,0 +1,68 @@
+using System.Numerics;
+using IdleKeep.Platform;
+using IdleKeep.Platform.UI;
+
+namespace IdleKeep.Scenes;
+
+public static partial class MainScene
+{
+    private static void BuildHuoBanPanel(GameObject canvas, C_Main main)
+    {
+        var backdrop = Ui.Panel("image_HuoBan_BG", canvas, 0, 0, 1080, 1920, Ui.Backdrop, radius: 0).GameObject;
+        var window = Ui.Panel("Window", backdrop, 0, 20, 1020, 1660, Ui.PanelColor, outline: Ui.PanelEdge).GameObject;
+        Ui.Text("Title", window, 0, 760, 600, 80, "伙伴", 56, Ui.Gold);
+        CloseButton(window, 440, 760).AddClickListener(main.click_closeShow_HuoBan);
+
+        var viewport = Ui.Panel("Scroll", window, 0, 170, 976, 1000, Ui.Inset, radius: 24).GameObject;
+        var content = new GameObject("content_HuoBan", viewport) { Size = new Vector2(956, 35) };
+        content.AddComponent<GridLayout>(g =>
+        {
+            g.CellSize = new Vector2(290, 400);
+            g.Spacing = new Vector2(28, 50);
+            g.Columns = 3;
+            g.PaddingTop = 35;
+        });
+        viewport.AddComponent<ScrollView>(s => s.Content = content);
+
+        var info = Ui.Panel("InfoBox", window, 0, -555, 976, 500, Ui.Inset, radius: 24).GameObject;
+        main.text_HuoBan_Info = Ui.Text("text_HuoBan_Info", info, 0, 80, 920, 300, C_Main.HuoBanInfoPrompt, 38, Ui.TextColor, HorizontalAlign.Left);
+        main.text_HuoBan_SkillValue = Ui.Text("text_HuoBan_SkillValue", info, 0, -170, 920, 130, "", 34, Ui.Gold, HorizontalAlign.Left);
+
+        main.image_HuoBan_BG = backdrop;
+        main.content_HuoBan = content;
+        main.pf_btn_HuoBan = PartnerButtonTemplate();
+        backdrop.SetActive(false);
+    }
+
+    private static GameObject PartnerButtonTemplate()
+    {
+        var card = GameObject.CreateTemplate("btn_HuoBan");
+        card.Size = new Vector2(290, 400);
+        card.AddComponent<Image>(i =>
+        {
+            i.Color = Ui.Field;
+            i.CornerRadius = 26;
+            i.OutlineColor = Ui.PanelEdge;
+            i.OutlineWidth = 3;
+        });
+        card.AddComponent<Button>();
+        var portrait = Ui.Picture("image_HuoBan", card, 0, 50, 250, 250, null);
+        var name = Ui.Text("text_Name", card, 0, -112, 280, 56, "", 36, Ui.TextColor);
+        var level = Ui.Text("text_Lv", card, 0, -162, 280, 44, "", 30, Ui.TextDim);
+        card.AddComponent<SelfUI_HuoBan>(v =>
+        {
+            v.image_HuoBan = portrait;
+            v.text_Name = name;
+            v.text_Lv = level;
+        });
+        return card;
+    }
+
+    /// <summary>The round close mark at a panel's top right corner.</summary>
+    private static Button CloseButton(GameObject parent, float x, float y)
+    {
+        var node = Ui.Panel("btn_Close", parent, x, y, 96, 96, Ui.Inset, radius: 48, outline: Ui.PanelEdge).GameObject;
+        Ui.Text("Mark", node, 0, 0, 96, 96, "×", 64, Ui.TextColor);
+        return node.AddComponent<Button>();
+    }
+}

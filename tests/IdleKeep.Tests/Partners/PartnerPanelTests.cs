@@ -1,0 +1,76 @@
+using IdleKeep.Platform.UI;
+
+namespace IdleKeep.Tests.Partners;
+
+public sealed class PartnerPanelTests : IDisposable
+{
+    private readonly MainSceneHost _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    private Button MenuButton => _game.Main.image_BG.Find("btn_Menu_HuoBan")!.GetComponent<Button>()!;
+
+    private void Open()
+    {
+        _game.RunFor(5); // the welcome news drifts away first
+        _game.Host.Tap(MenuButton);
+        _game.Host.RunFrames(1);
+    }
+
+    [Theory]
+    [InlineData(1, 485)]
+    [InlineData(2, 485)]
+    [InlineData(3, 485)]
+    [InlineData(4, 935)]
+    [InlineData(6, 935)]
+    [InlineData(7, 1385)]
+    public void Content_grows_by_rows_of_three(int owned, float height)
+    {
+        for (var id = 1; id < owned; id++) _game.Main.tMan.add_HuoBan(id);
+        Open();
+        Assert.Equal(owned, _game.Main.btn_All_HuoBan_pf.Count);
+        Assert.Equal(height, _game.Main.content_HuoBan.Size.Y);
+        Assert.Equal(956, _game.Main.content_HuoBan.Size.X);
+    }
+
+    [Fact]
+    public void Empty_roster_leaves_only_the_margin()
+    {
+        _game.Main.tMan.U_HuoBan_ID.Clear();
+        _game.Main.tMan.U_HuoBan_Lv.Clear();
+        Open();
+        Assert.Equal(35, _game.Main.content_HuoBan.Size.Y);
+    }
+
+    [Fact]
+    public void Partner_button_shows_name_and_level_and_a_tap_shows_the_current_effect()
+    {
+        _game.Main.tMan.add_HuoBan(0);
+        Open();
+        var button = Assert.Single(_game.Main.btn_All_HuoBan_pf);
+        var view = button.GameObject.GetComponent<SelfUI_HuoBan>()!;
+        Assert.Equal("<color=#FFFF00>传说</color>小勇者", view.text_Name.Text);
+        Assert.Equal("等级 2", view.text_Lv.Text);
+        Assert.Same(_game.Main.sprite_HuoBan[0], view.image_HuoBan.Sprite);
+
+        _game.Main.tMan.add_HuoBan(0);
+        _game.Host.Tap(button);
+        Assert.Equal("等级 2", view.text_Lv.Text);
+        Assert.Equal(_game.Main.tMan.Get_XiaoGuo(0, 3), _game.Main.text_HuoBan_Info.Text);
+        Assert.Equal("已提升了 0 生命上限、0 攻击上限和 0 金币上限。", _game.Main.text_HuoBan_SkillValue.Text);
+    }
+
+    [Fact]
+    public void Closing_clears_the_buttons_and_restores_the_prompt()
+    {
+        Open();
+        var card = _game.Main.btn_All_HuoBan_pf[0];
+        _game.Host.Tap(card);
+        _game.Host.Tap(_game.Main.image_HuoBan_BG.Find("btn_Close")!.GetComponent<Button>()!);
+        Assert.False(_game.Main.image_HuoBan_BG.ActiveSelf);
+        Assert.True(card.GameObject.IsDestroyed);
+        Assert.Empty(_game.Main.btn_All_HuoBan_pf);
+        Assert.Equal(C_Main.HuoBanInfoPrompt, _game.Main.text_HuoBan_Info.Text);
+        Assert.NotEqual("", _game.Main.text_HuoBan_SkillValue.Text);
+    }
+}

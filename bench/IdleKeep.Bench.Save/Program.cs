@@ -1,0 +1,127 @@
+using System;
+using System.Collections.Generic;
+using System.Diagnostics;
+using System.IO;
+using System.Runtime.InteropServices;
+using System.Runtime.Serialization.Formatters.Binary;
+using IdleKeep;
+using IdleKeep.Platform.Headless;
+
+// Saving and loading a full store (about 1,100 pairs), each against the same work done by .NET's
+// reference serializer in this process, and the crash-safe write against the bare floor of its bytes.
+// Every figure is a ratio of medians measured in this one run; absolute times are shown for context.
+
+const int Rounds = 300;
+const int Pairs = 1100;
+
+using var host = new HeadlessHost();
+SaveSystem.Initialize("Profile.bin");
+var path = SaveSystem.GetPath();
+var referencePath = Path.Join(host.DataDirectory, "Reference.bin");
+var floorPath = Path.Join(host.DataDirectory, "Floor.bin");
+
+FillStore(0);
+SaveSystem.SaveToDisk();
+var state = SerializatorBinary.LoadBinary(path);
+var bytes = File.ReadAllBytes(path);
+Console.WriteLine($"store: {Pairs} pairs, file {bytes.Length / 1024.0:F1} KB");
+
+var round = 0;
+Report("save: setters + SaveToDisk (crash-safe)", () => { FillStore(++round); SaveSystem.SaveToDisk(); },
+       "setters + reference serializer, file write and fsync", () => { FillStore(++round); ReferenceWrite(state, referencePath); });
+Report("crash-safe SaveToDisk", SaveSystem.SaveToDisk,
+       "floor: write, fsync, rename, folder fsync", () => FloorWrite(bytes, floorPath));
+ReferenceWrite(state, referencePath);
+Report("load: LoadBinary", () => SerializatorBinary.LoadBinary(path),
+       "reference serializer read", () => ReferenceRead(referencePath));
+
+static void FillStore(int round)
+{
+    // Mostly integers, as the game's schema is, with some text and flags.
+    for (var i = 0; i < Pairs; i++)
+    {
+        var key = "U_Key" + i;
+        switch (i % 10)
+        {
+            case 0: SaveSystem.SetString(key, "伙伴" + (i + round)); break;
+            case 1: SaveSystem.SetBool(key, (i + round) % 2 == 0); break;
+            default: SaveSystem.SetInt(key, i * 1000 + round); break;
+        }
+    }
+}
+
+#pragma warning disable SYSLIB0011 // the reference serializer is the yardstick here
+static void ReferenceWrite(DataState state, string path)
+{
+    using var stream = new FileStream(path, FileMode.Create, FileAccess.Write);
+    new BinaryFormatter().Serialize(stream, state);
+    stream.Flush(flushToDisk: true);
+}
+
+static object ReferenceRead(string path)
+{
+    using var stream = File.OpenRead(path);
+    return new BinaryFormatter().Deserialize(stream);
+}
+#pragma warning restore SYSLIB0011
+
+static void FloorWrite(byte[] bytes, string path)
+{
+    var temp = path + ".tmp";
+    using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write))
+    {
+        stream.Write(bytes);
+        stream.Flush(flushToDisk: true);
+    }
+    File.Move(temp, path, overwrite: true);
+    Libc.SyncDirectory(Path.GetDirectoryName(path)!);
+}
+
+// Runs both sides in alternation so drift in the machine hits them alike, then prints medians and the ratio.
+static void Report(string name, Action ours, string referenceName, Action reference)
+{
+    for (var i = 0; i < Rounds / 10; i++) { ours(); reference(); }
+    var a = new List<double>();
+    var b = new List<double>();
+    for (var i = 0; i < Rounds; i++)
+    {
+        a.Add(Time(ours));
+        b.Add(Time(reference));
+    }
+    var (ma, mb) = (Median(a), Median(b));
+    Console.WriteLine($"{name}: {ma:F3} ms | {referenceName}: {mb:F3} ms | ratio {ma / mb:F2}");
+}
+
+static double Time(Action action)
+{
+    var watch = Stopwatch.StartNew();
+    action();
+    return watch.Elapsed.TotalMilliseconds;
+}
+
+static double Median(List<double> values)
+{
+    values.Sort();
+    return values[values.Count / 2];
+}
+
+internal static class Libc
+{
+    [DllImport("libc", EntryPoint = "open")]
+    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", EntryPoint = "fsync")]
+    private static extern int Fsync(int fd);
+
+    [DllImport("libc", EntryPoint = "close")]
+    private static extern int Close(int fd);
+
+    public static void SyncDirectory(string directory)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var fd = Open(directory, 0x80000);
+        if (fd < 0) return;
+        Fsync(fd);
+        Close(fd);
+    }
+}

@@ -1,0 +1,172 @@
+using System.Text;
+
+namespace IdleKeep;
+
+/// <summary>Writes a <see cref="DataState"/> as an [MS-NRBF] stream, record for record as .NET's own
+/// binary serializer lays out this graph, so either can have written a save file.</summary>
+internal static class NrbfSaveWriter
+{
+    private const byte SerializedStreamHeader = 0;
+    private const byte ClassWithId = 1;
+    private const byte SystemClassWithMembersAndTypes = 4;
+    private const byte ClassWithMembersAndTypes = 5;
+    private const byte BinaryObjectString = 6;
+    private const byte BinaryArray = 7;
+    private const byte MemberReference = 9;
+    private const byte ObjectNull = 10;
+    private const byte MessageEnd = 11;
+    private const byte BinaryLibrary = 12;
+    private const byte ObjectNullMultiple256 = 13;
+    private const byte ObjectNullMultiple = 14;
+
+    private const byte BinaryTypePrimitive = 0;
+    private const byte BinaryTypeString = 1;
+    private const byte BinaryTypeSystemClass = 3;
+    private const byte BinaryTypeClass = 4;
+    private const byte PrimitiveInt32 = 8;
+    private const byte BinaryArraySingle = 0;
+
+    // Object ids as the reference serializer hands them out: the root, the library, the list, its array,
+    // then one per pair in array order, then the strings in the order they are written.
+    private const int RootId = 1;
+    private const int LibraryId = 2;
+    private const int ListId = 3;
+    private const int ArrayId = 4;
+    private const int FirstPairId = 5;
+
+    public static void Write(DataState state, Stream output)
+    {
+        var items = state.items;
+        var library = typeof(DataState).Assembly.FullName!;
+        var listType = typeof(List<SaveData>).FullName!;
+        using var w = new BinaryWriter(output, new UTF8Encoding(false), leaveOpen: true);
+
+        w.Write(SerializedStreamHeader);
+        w.Write(RootId);
+        w.Write(-1); // header id
+        w.Write(1); // major version
+        w.Write(0); // minor version
+
+        w.Write(BinaryLibrary);
+        w.Write(LibraryId);
+        w.Write(library);
+
+        w.Write(ClassWithMembersAndTypes);
+        WriteClassInfo(w, RootId, typeof(DataState).FullName!, "items");
+        w.Write(BinaryTypeSystemClass);
+        w.Write(listType);
+        w.Write(LibraryId);
+        WriteReference(w, ListId);
+
+        w.Write(SystemClassWithMembersAndTypes);
+        WriteClassInfo(w, ListId, listType, "_items", "_size", "_version");
+        w.Write(BinaryTypeClass);
+        w.Write(BinaryTypePrimitive);
+        w.Write(BinaryTypePrimitive);
+        w.Write(typeof(SaveData[]).FullName!);
+        w.Write(LibraryId);
+        w.Write(PrimitiveInt32);
+        w.Write(PrimitiveInt32);
+        WriteReference(w, ArrayId);
+        w.Write(items.Count);
+        // The list's change counter, read by no one; a list filled by appends holds its count.
+        w.Write(items.Count);
+
+        w.Write(BinaryArray);
+        w.Write(ArrayId);
+        w.Write(BinaryArraySingle);
+        w.Write(1); // rank
+        w.Write(items.Capacity);
+        w.Write(BinaryTypeClass);
+        w.Write(typeof(SaveData).FullName!);
+        w.Write(LibraryId);
+        for (var i = 0; i < items.Count; i++) WriteReference(w, FirstPairId + i);
+        WriteNulls(w, items.Capacity - items.Count);
+
+        var strings = new StringIds(FirstPairId + items.Count);
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (i == 0)
+            {
+                w.Write(ClassWithMembersAndTypes);
+                WriteClassInfo(w, FirstPairId, typeof(SaveData).FullName!, nameof(SaveData.Key), nameof(SaveData.Value));
+                w.Write(BinaryTypeString);
+                w.Write(BinaryTypeString);
+                w.Write(LibraryId);
+            }
+            else
+            {
+                w.Write(ClassWithId);
+                w.Write(FirstPairId + i);
+                w.Write(FirstPairId); // the record holding the class description
+            }
+            WriteString(w, strings, items[i].Key);
+            WriteString(w, strings, items[i].Value);
+        }
+
+        w.Write(MessageEnd);
+    }
+
+    private static void WriteClassInfo(BinaryWriter w, int id, string name, params string[] members)
+    {
+        w.Write(id);
+        w.Write(name);
+        w.Write(members.Length);
+        foreach (var m in members) w.Write(m);
+    }
+
+    private static void WriteReference(BinaryWriter w, int id)
+    {
+        w.Write(MemberReference);
+        w.Write(id);
+    }
+
+    private static void WriteNulls(BinaryWriter w, int count)
+    {
+        if (count == 0) return;
+        if (count == 1)
+        {
+            w.Write(ObjectNull);
+        }
+        else if (count < 256)
+        {
+            w.Write(ObjectNullMultiple256);
+            w.Write((byte)count);
+        }
+        else
+        {
+            w.Write(ObjectNullMultiple);
+            w.Write(count);
+        }
+    }
+
+    // A string instance met again is written as a reference to its first record, as the reference
+    // serializer does (every empty value is the one empty string); like it, a reference still uses up an id.
+    private static void WriteString(BinaryWriter w, StringIds ids, string text)
+    {
+        if (ids.TryGetExisting(text, out var id))
+        {
+            WriteReference(w, id);
+            return;
+        }
+        w.Write(BinaryObjectString);
+        w.Write(id);
+        w.Write(text);
+    }
+
+    private sealed class StringIds(int firstId)
+    {
+        private readonly Dictionary<string, int> _seen = new(ReferenceEqualityComparer.Instance);
+        private int _next = firstId;
+
+        /// <summary>True with the earlier id for a known instance; else false with a fresh id.</summary>
+        public bool TryGetExisting(string text, out int id)
+        {
+            var fresh = _next++;
+            if (_seen.TryGetValue(text, out id)) return true;
+            id = fresh;
+            _seen.Add(text, id);
+            return false;
+        }
+    }
+}

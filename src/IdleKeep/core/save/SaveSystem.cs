@@ -1,0 +1,128 @@
+using System.Diagnostics.CodeAnalysis;
+using IdleKeep.Platform;
+
+namespace IdleKeep;
+
+/// <summary>The game's persistent store: one class-wide list of key/value texts, read from one file when
+/// the store opens and written back on demand. Values are scrambled in memory and on disk; keys are not.</summary>
+public static partial class SaveSystem
+{
+    /// <summary>The scrambling constant. Below 0x0400 an XOR changes only the low ten bits of a UTF-16 unit,
+    /// so a surrogate stays a surrogate of the same half and any valid text stays valid; a larger constant can
+    /// turn an ordinary character into a lone surrogate, which UTF-8 cannot hold and the file would lose.
+    /// At or above 0x0080 it moves ASCII (all the game's numbers) out of ASCII, so no value reads in a hex view.</summary>
+    public const char CryptKey = (char)0x01A5;
+
+    private static DataState? _data;
+
+    /// <summary>The file name given to <see cref="Initialize"/>.</summary>
+    public static string file { get; private set; } = "";
+
+    /// <summary>False until <see cref="Initialize"/> has run in this engine run.</summary>
+    public static bool loaded { get; private set; }
+
+    internal static DataState data => _data ?? throw new InvalidOperationException("the save store is used before SaveSystem.Initialize");
+
+    // Every engine run starts with a closed store, as a fresh process would.
+    static SaveSystem() => Engine.NewRun += Close;
+
+    private static void Close()
+    {
+        file = "";
+        loaded = false;
+        _data = null;
+    }
+
+    /// <summary>Opens the store from the file in the data directory. Later calls, with any name, do nothing.</summary>
+    public static void Initialize(string fileName)
+    {
+        if (loaded) return;
+        file = fileName;
+        if (File.Exists(GetPath())) Load();
+        else _data = new DataState();
+        loaded = true;
+    }
+
+    public static string GetPath() => Path.Join(Engine.Current.DataDirectory, file);
+
+    /// <summary>Reads the file; a damaged one is set aside and the backup, else an empty store, is used.</summary>
+    internal static void Load()
+    {
+        var path = GetPath();
+        var log = Engine.Current.Log;
+        if (TryLoad(path, out var state))
+        {
+            _data = state;
+            log.Log("[SaveGame] --> Loading the save file: " + path);
+            return;
+        }
+        var backup = SerializatorBinary.BackupPath(path);
+        if (File.Exists(backup) && TryLoad(backup, out state))
+        {
+            _data = state;
+            log.Warning($"[SaveGame] --> Loading the backup save file {backup} in place of {path}");
+            // Put the save file back at once, so a run that ends before its first save still finds it.
+            WriteFile();
+            return;
+        }
+        _data = new DataState();
+        log.Warning("[SaveGame] no readable save file; starting with an empty store");
+    }
+
+    private static bool TryLoad(string path, [NotNullWhen(true)] out DataState? state)
+    {
+        try
+        {
+            state = SerializatorBinary.LoadBinary(path);
+            return true;
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            Engine.Current.Log.Error($"[SaveGame] the save file {path} cannot be read ({e.Message}); {DamagedFile.SetAside(path)}");
+            state = null;
+            return false;
+        }
+    }
+
+    /// <summary>Writes the whole store to the file, unless it holds no pair.</summary>
+    public static void SaveToDisk()
+    {
+        if (data.Count == 0) return;
+        WriteFile();
+    }
+
+    private static void WriteFile()
+    {
+        var path = GetPath();
+        try
+        {
+            SerializatorBinary.SaveBinary(data, path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Engine.Current.Log.Error($"[SaveGame] could not write the save file {path} ({e.Message}); the previous file is kept and the game goes on");
+        }
+    }
+
+    /// <summary>Whether a pair with this key exists; false for an empty or absent name.</summary>
+    public static bool HasKey(string? name) => Named(name) && data.Find(name) != null;
+
+    /// <summary>Scrambles <paramref name="item"/> and stores it under <paramref name="name"/>: the first pair
+    /// with that key gets the new value, else a pair is appended. An empty name stores nothing, since no
+    /// lookup could ever find it.</summary>
+    public static void ReplaceItem(string? name, string item)
+    {
+        if (!Named(name)) return;
+        var scrambled = Crypt(item);
+        var pair = data.Find(name);
+        if (pair != null) pair.Value = scrambled;
+        else data.AddItem(new SaveData(name, scrambled));
+    }
+
+    /// <summary>XORs every UTF-16 unit with <see cref="CryptKey"/>; its own inverse.</summary>
+    public static string Crypt(string text) =>
+        string.Create(text.Length, text, static (units, source) =>
+        {
+            for (var i = 0; i < units.Length; i++) units[i] = (char)(source[i] ^ CryptKey);
+        });
+}

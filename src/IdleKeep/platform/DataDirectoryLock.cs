@@ -1,0 +1,45 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace IdleKeep.Platform;
+
+/// <summary>Keeps a second copy of the game off a data directory that one copy is using, since both would
+/// overwrite each other's progress. The lock is an open handle that nobody may share; the kernel drops it
+/// when the holder ends, even by a crash, so a lock file left on disk blocks no one.</summary>
+public sealed class DataDirectoryLock : IDisposable
+{
+    public const string FileName = "IdleKeep.lock";
+
+    private readonly FileStream _handle;
+
+    private DataDirectoryLock(FileStream handle) => _handle = handle;
+
+    /// <summary>On failure <paramref name="message"/> is the one line to show the player.</summary>
+    public static bool TryAcquire(string dir, [NotNullWhen(true)] out DataDirectoryLock? lck, out string message)
+    {
+        lck = null;
+        var path = Path.Join(dir, FileName);
+        try
+        {
+            Directory.CreateDirectory(dir);
+            lck = new DataDirectoryLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            message = "";
+            return true;
+        }
+        catch (IOException e) when (HeldByAnother(e))
+        {
+            message = $"游戏已经在运行：存档目录 {dir} 正被另一个游戏进程使用，本次启动已退出。";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            message = $"无法锁定存档目录 {dir}（{e.Message}），游戏无法保存进度，本次启动已退出。";
+        }
+        return false;
+    }
+
+    // The open fails with the lock's own error: EWOULDBLOCK on Linux (11) and macOS (35), a sharing
+    // violation on Windows (32, in the low word of the HRESULT).
+    private static bool HeldByAnother(IOException e) => (e.HResult & 0xFFFF) is 11 or 35 or 32;
+
+    /// <summary>Releases the lock; the file stays, and an unheld file blocks no one.</summary>
+    public void Dispose() => _handle.Dispose();
+}

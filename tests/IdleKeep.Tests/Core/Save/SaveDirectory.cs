@@ -1,0 +1,21 @@
+using IdleKeep.Platform.Headless;
+
+namespace IdleKeep.Tests.Core.Save;
+
+/// <summary>A data directory that outlives several runs of the game, as a real one outlives the process.</summary>
+internal sealed class SaveDirectory : IDisposable
+{
+    public string Root { get; } = Directory.CreateTempSubdirectory("idlekeep-save-").FullName;
+
+    public string SaveFile => Path.Join(Root, "Profile.bin");
+
+    /// <summary>A fresh run on this directory with the store opened on "Profile.bin".</summary>
+    public HeadlessHost Start()
+    {
+        var host = new HeadlessHost(Root);
+        SaveSystem.Initialize("Profile.bin");
+        return host;
+    }
+
+    public void Dispose() => Directory.Delete(Root, recursive: true);
+}

@@ -30,8 +30,6 @@ public sealed partial class C_Main
         tMan.All_tHuoBan_QuanZhong_afterJiaCheng.AddRange(tMan.All_tHuoBan_QuanZhong);
     }
 
-    private void LoadGame() => FirstGame_Set();
-
     /// <summary>The values of a brand-new game.</summary>
     public void FirstGame_Set()
     {
@@ -54,6 +52,7 @@ public sealed partial class C_Main
         tMan.add_HuoBan(0);
         tZhaoMu_refreshTime = 0;
         tUpSpeedWK_Time_have = 0;
+        SaveGame();
         show_News(WelcomeNews);
     }
 
@@ -73,6 +72,8 @@ public sealed partial class C_Main
         tSpell.GameStart_All();
         tSpell.everyTime_All();
         GameTimeGo();
+        TimeGo_AutoSave();
+        waitShowSaveBtn();
     }
 
     /// <summary>The one-second game clock: counts seconds of foreground play.</summary>

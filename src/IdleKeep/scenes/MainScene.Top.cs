@@ -28,11 +28,19 @@ public static partial class MainScene
         return (text, slider);
     }
 
-    private static void BuildPlayField(GameObject background)
+    private static void BuildPlayField(GameObject background, C_Main main)
     {
         // The mining bar and the card area take their controls with the mining and card features.
-        Ui.Panel("MiningPanel", background, 0, 490, 1030, 110, Ui.PanelColor, outline: Ui.PanelEdge);
+        var mining = Ui.Panel("MiningPanel", background, 0, 490, 1030, 110, Ui.PanelColor, outline: Ui.PanelEdge).GameObject;
         Ui.Panel("CardArea", background, 0, -70, 1030, 970, Ui.Field, radius: 40, outline: Ui.PanelEdge);
+
+        var save = Ui.Panel("btn_ToSave", mining, 420, 0, 170, 84, Ui.Inset, radius: 42, outline: Ui.Gold).GameObject;
+        Ui.Picture("Icon", save, -45, 0, 56, 56, Ui.Icon("save"));
+        Ui.Text("Caption", save, 22, 0, 90, 60, "保存", 34, Ui.Gold);
+        main.btn_ToSave = save.AddComponent<Button>();
+        main.btn_ToSave.AddClickListener(main.click_toSave);
+        // Shown a little after the start.
+        save.SetActive(false);
     }
 
     private static (string Name, string Caption, string Icon, Action? Open)[] MenuItems(C_Main main) => new (string, string, string, Action?)[]

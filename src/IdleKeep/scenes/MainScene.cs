@@ -7,8 +7,12 @@ namespace IdleKeep.Scenes;
 /// <summary>The main scene, laid out in code on the 1080 x 1920 portrait canvas (y upward, origin at the centre).</summary>
 public static partial class MainScene
 {
+    public const string SaveFileName = "Profile.bin";
+
     public static void Build(Scene scene)
     {
+        // Opens the store as it wakes, before the controller starts, and writes it when the game quits.
+        new GameObject(nameof(SaveSystemSetup)).AddComponent<SaveSystemSetup>(s => s.fileName = SaveFileName);
         var canvas = new GameObject("Canvas") { Size = new Vector2(1080, 1920) };
         var background = Ui.Panel("image_BG", canvas, 0, 0, 1080, 1920, Ui.Background, radius: 0);
         var fight = Ui.Panel("image_Fight_BG", canvas, 0, 0, 1080, 1920, Ui.Background, radius: 0);
@@ -21,7 +25,7 @@ public static partial class MainScene
         for (var id = 0; id < PartnerCount; id++) main.sprite_HuoBan[id] = Ui.Portrait(id);
 
         BuildResourcePanel(background.GameObject, main);
-        BuildPlayField(background.GameObject);
+        BuildPlayField(background.GameObject, main);
         BuildMenuBar(background.GameObject, main);
         BuildHuoBanPanel(canvas, main);
         BuildNewsTemplates(main);

@@ -69,10 +69,12 @@ public sealed partial class C_Main
 
     private void GameStart()
     {
+        WaKuang_One();
         tSpell.GameStart_All();
         tSpell.everyTime_All();
         GameTimeGo();
         TimeGo_AutoSave();
+        Bank_TimeByTime_MakeGold();
         waitShowSaveBtn();
     }
 

@@ -11,6 +11,31 @@ public static partial class MainScene
         main.pf_image_News = NewsTemplate();
         main.pf_image_News_getHuoBan = PartnerNewsTemplate();
         main.pf_text_fly_Get = FloatingTextTemplate();
+        main.pf_btn_Card_Gold = CardTemplate();
+    }
+
+    /// <summary>A pick-up card: gold cards keep the title 金币, special cards write their own.</summary>
+    private static GameObject CardTemplate()
+    {
+        var card = GameObject.CreateTemplate("btn_Card_Gold");
+        card.Size = new Vector2(150, 190);
+        card.AddComponent<Image>(i =>
+        {
+            i.Color = Color.Hex("#3A2F1C");
+            i.CornerRadius = 22;
+            i.OutlineColor = Ui.Gold;
+            i.OutlineWidth = 4;
+        });
+        card.AddComponent<Button>();
+        Ui.Picture("Icon", card, 0, 42, 84, 84, Ui.Icon("gold"));
+        var name = Ui.Text("text_Name", card, 0, -18, 140, 38, "金币", 30, Ui.Gold);
+        var number = Ui.Text("text_Num", card, 0, -62, 144, 46, "", 36, Ui.TextColor, shadow: true);
+        card.AddComponent<SelfUI_Card_Gold>(v =>
+        {
+            v.text_Name = name;
+            v.text_Num = number;
+        });
+        return card;
     }
 
     private static GameObject NewsTemplate()

@@ -7,32 +7,47 @@ public static partial class MainScene
 {
     private static void BuildResourcePanel(GameObject background, C_Main main)
     {
-        var panel = Ui.Panel("ResourcePanel", background, 0, 745, 1030, 360, Ui.PanelColor, outline: Ui.PanelEdge).GameObject;
+        var panel = Ui.Panel("ResourcePanel", background, 0, 795, 1030, 290, Ui.PanelColor, outline: Ui.PanelEdge).GameObject;
 
-        var frame = Ui.Panel("AvatarFrame", panel, -370, 0, 250, 250, Ui.Inset, radius: 36, outline: Ui.Gold, outlineWidth: 5).GameObject;
-        main.image_Man = Ui.Picture("image_Man", frame, 0, 0, 226, 226, null);
+        var frame = Ui.Panel("AvatarFrame", panel, -375, 0, 240, 240, Ui.Inset, radius: 36, outline: Ui.Gold, outlineWidth: 5).GameObject;
+        main.image_Man = Ui.Picture("image_Man", frame, 0, 0, 224, 224, null);
 
-        (main.text_Hp, main.slider_Hp) = ResourceRow(panel, "Hp", "生命", "hp", 105, Ui.HpRed);
+        (main.text_Hp, main.slider_Hp) = ResourceRow(panel, "Hp", "生命", "hp", 88, Ui.HpRed);
         (main.text_Atk, main.slider_Atk) = ResourceRow(panel, "Atk", "攻击", "atk", 0, Ui.AtkOrange);
-        (main.text_Gold, main.slider_Gold) = ResourceRow(panel, "Gold", "金币", "gold", -105, Ui.GoldFill);
+        (main.text_Gold, main.slider_Gold) = ResourceRow(panel, "Gold", "金币", "gold", -88, Ui.GoldFill);
     }
 
     /// <summary>One resource: icon, name, and its value over cap written on its bar.</summary>
     private static (Label text, Slider slider) ResourceRow(GameObject panel, string key, string caption, string icon, float y, Color fill)
     {
-        var row = Ui.Node("Row_" + key, panel, 130, y, 700, 90);
-        Ui.Picture("Icon", row, -310, 0, 76, 76, Ui.Icon(icon));
+        var row = Ui.Node("Row_" + key, panel, 130, y, 700, 80);
+        Ui.Picture("Icon", row, -310, 0, 70, 70, Ui.Icon(icon));
         Ui.Text("Caption", row, -205, 0, 110, 60, caption, 36, Ui.TextDim);
-        var slider = Ui.Bar("slider_" + key, row, 95, 0, 470, 58, fill);
+        var slider = Ui.Bar("slider_" + key, row, 95, 0, 470, 56, fill);
         var text = Ui.Text("text_" + key, slider.GameObject, 0, 0, 450, 58, "", 36, Ui.TextColor, shadow: true);
         return (text, slider);
     }
 
+    /// <summary>The field where cards land (they fly in from its top right), the mining bar, and the
+    /// hold-to-earn button whose gains float up at (64, −456).</summary>
     private static void BuildPlayField(GameObject background, C_Main main)
     {
-        // The mining bar and the card area take their controls with the mining and card features.
-        var mining = Ui.Panel("MiningPanel", background, 0, 490, 1030, 110, Ui.PanelColor, outline: Ui.PanelEdge).GameObject;
-        Ui.Panel("CardArea", background, 0, -70, 1030, 970, Ui.Field, radius: 40, outline: Ui.PanelEdge);
+        Ui.Panel("CardArea", background, 0, 150, 1030, 960, Ui.Field, radius: 40, outline: Ui.PanelEdge);
+
+        var mining = Ui.Panel("MiningPanel", background, 0, -395, 1030, 110, Ui.PanelColor, outline: Ui.PanelEdge).GameObject;
+        Ui.Picture("Icon", mining, -465, 0, 70, 70, Ui.Icon("mining"));
+        Ui.Text("Caption", mining, -375, 0, 100, 60, "挖矿", 36, Ui.TextDim);
+        main.slider_WaKuang = Ui.Bar("slider_WaKuang", mining, 0, 0, 560, 40, Ui.Gold);
+        main.slider_WaKuang.MaxValue = 400;
+
+        var hold = Ui.Panel("btn_AnZhuZhuanQian", background, 0, -560, 560, 120, Ui.Gold, radius: 60, outline: Color.Hex("#FFE9A8"), outlineWidth: 4).GameObject;
+        Ui.Picture("Icon", hold, -190, 0, 80, 80, Ui.Icon("gold"));
+        Ui.Text("Caption", hold, 30, 0, 380, 80, "按住赚金币", 48, Color.Hex("#3B2A06"));
+        var holdButton = hold.AddComponent<Button>();
+        holdButton.AddPressDownListener(main.clickDown_AnZhuZhuanQian);
+        holdButton.AddPressUpListener(main.clickUp_AnZhuZhuanQian);
+        main.slider_AnZhuZhuanQian = Ui.Bar("slider_AnZhuZhuanQian", background, 0, -655, 520, 22, Ui.GoldFill);
+        main.slider_AnZhuZhuanQian.MaxValue = 100;
 
         var save = Ui.Panel("btn_ToSave", mining, 420, 0, 170, 84, Ui.Inset, radius: 42, outline: Ui.Gold).GameObject;
         Ui.Picture("Icon", save, -45, 0, 56, 56, Ui.Icon("save"));

@@ -57,9 +57,10 @@ public sealed class Tween
         var t = Duration <= 0 ? 1f : Elapsed / Duration;
         var eased = Easing.Apply(Ease, t);
         var value = Vector2.Lerp(From, To, eased);
+        // The ease shapes the whole jump, the arcs as well as the travel.
         if (JumpPower != 0 && JumpCount > 0 && t < 1)
         {
-            var phase = t * JumpCount % 1f;
+            var phase = eased * JumpCount % 1f;
             value.Y += JumpPower * 4 * phase * (1 - phase);
         }
         Current = value;

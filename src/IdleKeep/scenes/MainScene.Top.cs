@@ -32,7 +32,8 @@ public static partial class MainScene
     /// hold-to-earn button whose gains float up at (64, −456).</summary>
     private static void BuildPlayField(GameObject background, C_Main main)
     {
-        Ui.Panel("CardArea", background, 0, 150, 1030, 960, Ui.Field, radius: 40, outline: Ui.PanelEdge);
+        var field = Ui.Panel("CardArea", background, 0, 150, 1030, 960, Ui.Field, radius: 40, outline: Ui.PanelEdge).GameObject;
+        Ui.Text("Hint", field, 0, -440, 900, 50, "点击卡片收取奖励", 30, Ui.Hint);
 
         var mining = Ui.Panel("MiningPanel", background, 0, -395, 1030, 110, Ui.PanelColor, outline: Ui.PanelEdge).GameObject;
         Ui.Picture("Icon", mining, -465, 0, 70, 70, Ui.Icon("mining"));
@@ -46,7 +47,7 @@ public static partial class MainScene
         var holdButton = hold.AddComponent<Button>();
         holdButton.AddPressDownListener(main.clickDown_AnZhuZhuanQian);
         holdButton.AddPressUpListener(main.clickUp_AnZhuZhuanQian);
-        main.slider_AnZhuZhuanQian = Ui.Bar("slider_AnZhuZhuanQian", background, 0, -655, 520, 22, Ui.GoldFill);
+        main.slider_AnZhuZhuanQian = Ui.Bar("slider_AnZhuZhuanQian", background, 0, -652, 520, 24, Ui.GoldFill, Ui.Track);
         main.slider_AnZhuZhuanQian.MaxValue = 100;
 
         var save = Ui.Panel("btn_ToSave", mining, 420, 0, 170, 84, Ui.Inset, radius: 42, outline: Ui.Gold).GameObject;

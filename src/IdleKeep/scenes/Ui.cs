@@ -19,6 +19,8 @@ internal static class Ui
     public static readonly Color AtkOrange = Color.Hex("#FF8A3D");
     public static readonly Color GoldFill = Color.Hex("#F2B632");
     public static readonly Color Shadow = Color.Hex("#00000099");
+    public static readonly Color Hint = Color.Hex("#56617F");
+    public static readonly Color Track = Color.Hex("#2C3552");
     public static readonly Color Backdrop = Color.Hex("#05070DC8");
 
     public const float Radius = 28;
@@ -64,13 +66,13 @@ internal static class Ui
         });
     }
 
-    public static Slider Bar(string name, GameObject parent, float x, float y, float w, float h, Color fill)
+    public static Slider Bar(string name, GameObject parent, float x, float y, float w, float h, Color fill, Color? track = null)
     {
         var node = Node(name, parent, x, y, w, h);
         return node.AddComponent<Slider>(s =>
         {
             s.FillColor = fill;
-            s.BackgroundColor = Inset;
+            s.BackgroundColor = track ?? Inset;
         });
     }
 

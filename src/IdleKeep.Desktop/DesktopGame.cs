@@ -1,0 +1,154 @@
+using IdleKeep.Platform;
+using Microsoft.Xna.Framework;
+
+namespace IdleKeep.Desktop;
+
+/// <summary>The window: feeds the pointer and the lifecycle into the engine, steps it at its frame rate and
+/// draws its scenes. Every way out (the game's own quit, the window closing, a signal, the screenshot)
+/// goes through <see cref="Engine.Quit"/> on this thread.</summary>
+internal sealed class DesktopGame : Game
+{
+    private readonly Engine _engine;
+    private readonly HostOptions _options;
+    private readonly FontGlyphMeasurer _glyphs;
+    private readonly string _assetsDirectory;
+    private readonly QuitSignals _signals;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly PointerFeed _pointer = new();
+    private readonly FramePacer _pacer = new();
+    private MinimizeWatch? _minimize;
+    private IMouseEvents? _mouse;
+    private SceneRenderer? _renderer;
+    private bool _minimized;
+    private bool _resizing;
+    private double _gameSeconds;
+    private bool _screenshotDue;
+
+    public DesktopGame(Engine engine, HostOptions options, FontGlyphMeasurer glyphs, string assetsDirectory, QuitSignals signals)
+    {
+        _engine = engine;
+        _options = options;
+        _glyphs = glyphs;
+        _assetsDirectory = assetsDirectory;
+        _signals = signals;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.WindowWidth,
+            PreferredBackBufferHeight = options.WindowHeight,
+            SynchronizeWithVerticalRetrace = false,
+        };
+        Window.Title = "IdleKeep";
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += OnClientSizeChanged;
+        IsMouseVisible = true;
+        // The pacer keeps the frame rate; an idle game keeps it while another window has the focus.
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
+    }
+
+    /// <summary>True once the requested screenshot has been written.</summary>
+    public bool ScreenshotWritten { get; private set; }
+
+    protected override void LoadContent()
+    {
+        _renderer = new SceneRenderer(GraphicsDevice, _glyphs, _assetsDirectory, _engine.Log);
+        _minimize = new MinimizeWatch(_engine.Log);
+        _mouse = SdlMouseEvents.Start();
+        if (_mouse == null)
+        {
+            _engine.Log.Warning("SDL event watch not available; reading the mouse once a frame, so very short clicks may be missed");
+            _mouse = new PolledMouseEvents();
+        }
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (_signals.Reason is { } reason && !_engine.QuitRequested)
+        {
+            _engine.Log.Log($"{reason} received; quitting");
+            _engine.Quit();
+        }
+        FollowMinimize();
+        if (_engine.HasQuit)
+        {
+            Exit();
+            return;
+        }
+        var rate = Math.Max(1, _engine.TargetFrameRate);
+        var steps = _pacer.WaitForSteps(rate);
+        var view = Viewport();
+        _glyphs.PixelsPerUnit = view.Scale;
+        if (_mouse != null) _pointer.Feed(_engine.Pointer, view, _mouse.Take());
+        for (var i = 0; i < steps && !_engine.HasQuit; i++)
+        {
+            _engine.Frame(1f / rate);
+            _gameSeconds += 1.0 / rate;
+        }
+        if (_options.ScreenshotPath != null && !ScreenshotWritten && _gameSeconds >= _options.ScreenshotAfterSeconds) _screenshotDue = true;
+        if (_engine.HasQuit) Exit();
+        // Nobody sees a minimized window; the game keeps running but is not drawn.
+        else if (_minimized) SuppressDraw();
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (_renderer == null || _engine.HasQuit) return;
+        var view = Viewport();
+        _glyphs.PixelsPerUnit = view.Scale;
+        _renderer.Draw(_engine.Scenes, view);
+        if (!_screenshotDue || _options.ScreenshotPath is not { } path) return;
+        _screenshotDue = false;
+        Screenshot.Save(GraphicsDevice, path);
+        ScreenshotWritten = true;
+        _engine.Log.Log($"screenshot of {view.WindowWidth}x{view.WindowHeight} after {_gameSeconds:0.##} s of game time written to {path}; quitting");
+        _engine.Quit();
+        if (_engine.HasQuit) Exit();
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        if (!_engine.QuitRequested)
+        {
+            _engine.Log.Log("window closed; quitting");
+            _engine.Quit();
+        }
+        base.OnExiting(sender, args);
+    }
+
+    protected override void UnloadContent()
+    {
+        _renderer?.Dispose();
+        _renderer = null;
+        (_mouse as IDisposable)?.Dispose();
+        _mouse = null;
+    }
+
+    private void FollowMinimize()
+    {
+        if (_minimize == null || _engine.HasQuit) return;
+        var minimized = _minimize.IsMinimized(Window.Handle);
+        if (minimized == _minimized) return;
+        _minimized = minimized;
+        _engine.Log.Log(minimized ? "window minimized; pausing the game" : "window restored; resuming the game");
+        _engine.NotifyPause(minimized);
+    }
+
+    // The back buffer follows the window, so the canvas is drawn at the window's own resolution.
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        if (_resizing) return;
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        _resizing = true;
+        _graphics.PreferredBackBufferWidth = bounds.Width;
+        _graphics.PreferredBackBufferHeight = bounds.Height;
+        _graphics.ApplyChanges();
+        _resizing = false;
+    }
+
+    private CanvasViewport Viewport()
+    {
+        var parameters = GraphicsDevice.PresentationParameters;
+        return new CanvasViewport(parameters.BackBufferWidth, parameters.BackBufferHeight);
+    }
+}

@@ -1,0 +1,88 @@
+using System.Globalization;
+
+namespace IdleKeep.Desktop;
+
+/// <summary>What the command line asks of the desktop host.</summary>
+internal sealed record HostOptions
+{
+    public const int DefaultWindowWidth = 540;
+    public const int DefaultWindowHeight = 960;
+
+    /// <summary>The persistent data folder; none means the per-user default.</summary>
+    public string? DataDirectory { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Game seconds to run before the screenshot is taken.</summary>
+    public double ScreenshotAfterSeconds { get; init; }
+
+    public int WindowWidth { get; init; } = DefaultWindowWidth;
+    public int WindowHeight { get; init; } = DefaultWindowHeight;
+
+    public const string Usage =
+        """
+        Usage: IdleKeep.Desktop [options]
+
+        Options:
+          --data-dir DIR              Folder for saves and the log (default: the per-user
+                                      local application data folder + "IdleKeep", created
+                                      when missing; on Linux $XDG_DATA_HOME or ~/.local/share).
+          --screenshot FILE           Write a PNG of the window to FILE, then quit normally.
+          --after SECONDS             Game time to run before that screenshot (needed with
+                                      --screenshot).
+          --window WxH                Window size in pixels, each side 64 to 16384
+                                      (default 540x960).
+          -h, --help                  Show this text and exit.
+        """;
+
+    // --dump-save FILE (write the save out readably, then quit) joins this list, the switch below and the usage text.
+    private static readonly string[] OptionsWithValue = { "--data-dir", "--screenshot", "--after", "--window" };
+
+    /// <summary>Reads the arguments; on help or a mistake the result carries the text to print and the exit code.</summary>
+    public static HostOptionsResult Parse(IReadOnlyList<string> args)
+    {
+        var options = new HostOptions();
+        double? after = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            if (name is "--help" or "-h") return HostOptionsResult.Help();
+            if (!OptionsWithValue.Contains(name)) return HostOptionsResult.Error($"unknown option '{name}'");
+            if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                return HostOptionsResult.Error($"{name} needs a value");
+            var value = args[++i];
+            switch (name)
+            {
+                case "--data-dir":
+                    options = options with { DataDirectory = value };
+                    break;
+                case "--screenshot":
+                    options = options with { ScreenshotPath = value };
+                    break;
+                case "--after":
+                    if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !double.IsFinite(seconds) || seconds < 0)
+                        return HostOptionsResult.Error($"--after wants a number of seconds, not '{value}'");
+                    after = seconds;
+                    break;
+                case "--window":
+                    if (!TryParseSize(value, out var width, out var height))
+                        return HostOptionsResult.Error($"--window wants WIDTHxHEIGHT in pixels, each 64 to 16384 (e.g. 540x960), not '{value}'");
+                    options = options with { WindowWidth = width, WindowHeight = height };
+                    break;
+            }
+        }
+        if (options.ScreenshotPath != null && after == null) return HostOptionsResult.Error("--screenshot needs --after SECONDS");
+        if (options.ScreenshotPath == null && after != null) return HostOptionsResult.Error("--after needs --screenshot FILE");
+        return HostOptionsResult.Run(options with { ScreenshotAfterSeconds = after ?? 0 });
+    }
+
+    private static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = text.Split('x', 'X');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= 64 and <= 16384 && height is >= 64 and <= 16384;
+    }
+}

@@ -1,0 +1,37 @@
+using IdleKeep.Platform.Input;
+using NumericsVector2 = System.Numerics.Vector2;
+
+namespace IdleKeep.Desktop;
+
+/// <summary>Hands the mouse's left button, movement and wheel to the game's pointer, in canvas units.</summary>
+internal sealed class PointerFeed
+{
+    private bool _down;
+
+    public void Feed(PointerInput pointer, CanvasViewport view, IReadOnlyList<MouseEvent> events)
+    {
+        foreach (var e in events)
+        {
+            var at = view.ToCanvas(new NumericsVector2(e.X, e.Y));
+            // Presses and the wheel count only on the canvas: the bars around it show nothing to press.
+            var onCanvas = CanvasViewport.CanvasRect.Contains(at);
+            switch (e.Kind)
+            {
+                case MouseEventKind.Move when _down:
+                    pointer.Move(at);
+                    break;
+                case MouseEventKind.LeftDown when !_down && onCanvas:
+                    _down = true;
+                    pointer.Down(at);
+                    break;
+                case MouseEventKind.LeftUp when _down:
+                    _down = false;
+                    pointer.Up(at);
+                    break;
+                case MouseEventKind.Wheel when onCanvas:
+                    pointer.Wheel(e.Notches, at);
+                    break;
+            }
+        }
+    }
+}

@@ -1,0 +1,68 @@
+using IdleKeep.Platform;
+using IdleKeep.Scenes;
+
+namespace IdleKeep.Desktop;
+
+internal static class Program
+{
+    public static int Main(string[] args)
+    {
+        var parsed = HostOptions.Parse(args);
+        if (parsed.Options is not { } options)
+        {
+            (parsed.ExitCode == 0 ? Console.Out : Console.Error).WriteLine(parsed.Message);
+            return parsed.ExitCode;
+        }
+
+        string dataDirectory;
+        try
+        {
+            dataDirectory = DataFolder.Prepare(options.DataDirectory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"IdleKeep.Desktop: cannot use the data folder: {e.Message}");
+            return 1;
+        }
+        if (options.ScreenshotPath != null) options = options with { ScreenshotPath = Path.GetFullPath(options.ScreenshotPath) };
+
+        var clock = new SystemClock();
+        using var log = new FileLog(clock, Path.Combine(dataDirectory, "IdleKeep.log"));
+        try
+        {
+            return Run(options, dataDirectory, clock, log);
+        }
+        catch (Exception e)
+        {
+            log.Error($"the game stopped on an unexpected error: {e}");
+            return 1;
+        }
+    }
+
+    private static int Run(HostOptions options, string dataDirectory, SystemClock clock, FileLog log)
+    {
+        var assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        using var fonts = GameFonts.Load(assets);
+        var glyphs = new FontGlyphMeasurer(fonts) { PixelsPerUnit = new CanvasViewport(options.WindowWidth, options.WindowHeight).Scale };
+        var engine = new Engine(clock, new SystemRandom(), log, dataDirectory, glyphs);
+        log.Log($"starting: data folder {dataDirectory}, window {options.WindowWidth}x{options.WindowHeight}");
+        GameScenes.Register(engine.Scenes);
+        engine.Scenes.LoadScene(GameScenes.Main);
+
+        using var signals = new QuitSignals();
+        bool screenshotMissing;
+        using (var game = new DesktopGame(engine, options, glyphs, assets, signals))
+        {
+            game.Run();
+            screenshotMissing = options.ScreenshotPath != null && !game.ScreenshotWritten;
+        }
+        engine.Shutdown();
+        if (screenshotMissing)
+        {
+            log.Error($"the game quit before the screenshot was due; no picture written to {options.ScreenshotPath}");
+            return 1;
+        }
+        log.Log("stopped");
+        return 0;
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using IdleKeep.Desktop;
+using IdleKeep.Platform;
+
+namespace IdleKeep.Tests.Desktop;
+
+public class CanvasViewportTests
+{
+    [Theory]
+    [InlineData(540, 960, 0.5f, 0, 0)]
+    [InlineData(1080, 1920, 1f, 0, 0)]
+    [InlineData(800, 800, 800f / 1920, 175, 0)]
+    [InlineData(1080, 960, 0.5f, 270, 0)]
+    [InlineData(540, 1200, 0.5f, 0, 120)]
+    public void The_canvas_is_scaled_to_fit_and_centred_between_bars(int width, int height, float scale, float left, float top)
+    {
+        var view = new CanvasViewport(width, height);
+
+        Assert.Equal(scale, view.Scale, 5);
+        Assert.Equal(left, view.Offset.X, 3);
+        Assert.Equal(top, view.Offset.Y, 3);
+        // The canvas's corners land on the inner edges of the bars, y upward becoming y downward.
+        AssertNear(new Vector2(-540, 960), view.ToCanvas(new Vector2(left, top)));
+        AssertNear(new Vector2(540, -960), view.ToCanvas(new Vector2(width - left, height - top)));
+        AssertNear(Vector2.Zero, view.ToCanvas(new Vector2(width / 2f, height / 2f)));
+    }
+
+    [Theory]
+    [InlineData(540, 960, 12, 34)]
+    [InlineData(800, 800, 170, 799)]
+    [InlineData(1000, 700, 999, 0)]
+    public void Window_pixels_and_canvas_points_map_back_and_forth(int width, int height, float x, float y)
+    {
+        var view = new CanvasViewport(width, height);
+        var pixel = new Vector2(x, y);
+
+        AssertNear(pixel, view.ToWindow(view.ToCanvas(pixel)));
+    }
+
+    [Fact]
+    public void A_point_in_a_bar_lies_outside_the_canvas()
+    {
+        var view = new CanvasViewport(800, 800);
+
+        Assert.False(CanvasViewport.CanvasRect.Contains(view.ToCanvas(new Vector2(100, 400))));
+        Assert.True(CanvasViewport.CanvasRect.Contains(view.ToCanvas(new Vector2(200, 400))));
+    }
+
+    [Fact]
+    public void A_canvas_rectangle_becomes_window_pixels_from_its_top_left()
+    {
+        var view = new CanvasViewport(540, 960);
+
+        Assert.Equal(new PixelRect(265, 355, 50, 100), view.ToWindow(new Rect(-10, 50, 100, 200)));
+    }
+
+    private static void AssertNear(Vector2 expected, Vector2 actual)
+    {
+        Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"expected {expected}, got {actual}");
+    }
+}

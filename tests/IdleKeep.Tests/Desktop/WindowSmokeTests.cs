@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using StbImageSharp;
+
+namespace IdleKeep.Tests.Desktop;
+
+/// <summary>Starts the built desktop host in a real window and checks the screenshot it writes.</summary>
+public sealed class WindowSmokeTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("idlekeep-window-").FullName;
+
+    [DisplayTheory]
+    [InlineData(540, 960)]
+    [InlineData(800, 800)]
+    public void The_host_shows_the_game_screenshots_it_and_quits_normally(int width, int height)
+    {
+        var shot = Path.Combine(_folder, "shot.png");
+        var data = Path.Combine(_folder, "data");
+
+        var (exitCode, output) = RunHost("--data-dir", data, "--screenshot", shot, "--after", "1", "--window", $"{width}x{height}");
+
+        Assert.True(exitCode == 0, $"the host exited with {exitCode}:\n{output}");
+        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
+        Assert.Equal((width, height), (image.Width, image.Height));
+        var colours = DistinctColours(image);
+        Assert.True(colours > 16, $"the screenshot looks blank: {colours} colours");
+        var log = File.ReadAllText(Path.Combine(data, "IdleKeep.log"));
+        Assert.Contains($"written to {shot}", log);
+        Assert.Contains("stopped", log);
+        // A window wider than the canvas's proportions shows it between black bars.
+        var bar = (int)((width - height * 1080f / 1920) / 2);
+        if (bar > 2) Assert.All(Enumerable.Range(0, height), y => Assert.Equal((0, 0, 0), Pixel(image, bar / 2, y)));
+    }
+
+    private static (int ExitCode, string Output) RunHost(params string[] arguments)
+    {
+        // The test project references the host, so its build lies next to this assembly, ready to run.
+        var host = Path.Combine(AppContext.BaseDirectory, "IdleKeep.Desktop.dll");
+        var start = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add("exec");
+        start.ArgumentList.Add(host);
+        foreach (var argument in arguments) start.ArgumentList.Add(argument);
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("the host did not start");
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the host was still running after {Patience}");
+        }
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    private static string DotnetHost()
+    {
+        var fromSdk = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (!string.IsNullOrEmpty(fromSdk) && File.Exists(fromSdk)) return fromSdk;
+        var current = Environment.ProcessPath;
+        return current != null && Path.GetFileNameWithoutExtension(current) == "dotnet" ? current : "dotnet";
+    }
+
+    private static (int, int, int) Pixel(ImageResult image, int x, int y)
+    {
+        var i = (y * image.Width + x) * 3;
+        return (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
+    }
+
+    private static int DistinctColours(ImageResult image)
+    {
+        var colours = new HashSet<int>();
+        for (var i = 0; i < image.Data.Length; i += 3)
+            colours.Add(image.Data[i] << 16 | image.Data[i + 1] << 8 | image.Data[i + 2]);
+        return colours.Count;
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_folder, true); }
+        catch (IOException) { }
+    }
+}

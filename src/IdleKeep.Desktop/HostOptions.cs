@@ -16,6 +16,9 @@ internal sealed record HostOptions
     /// <summary>Game seconds to run before the screenshot is taken.</summary>
     public double ScreenshotAfterSeconds { get; init; }
 
+    /// <summary>A save file to print readably instead of playing.</summary>
+    public string? DumpSavePath { get; init; }
+
     public int WindowWidth { get; init; } = DefaultWindowWidth;
     public int WindowHeight { get; init; } = DefaultWindowHeight;
 
@@ -32,11 +35,12 @@ internal sealed record HostOptions
                                       --screenshot).
           --window WxH                Window size in pixels, each side 64 to 16384
                                       (default 540x960).
+          --dump-save FILE            Print every key of a save file with its value in
+                                      clear, in file order, and exit (1 if unreadable).
           -h, --help                  Show this text and exit.
         """;
 
-    // --dump-save FILE (write the save out readably, then quit) joins this list, the switch below and the usage text.
-    private static readonly string[] OptionsWithValue = { "--data-dir", "--screenshot", "--after", "--window" };
+    private static readonly string[] OptionsWithValue = { "--data-dir", "--screenshot", "--after", "--window", "--dump-save" };
 
     /// <summary>Reads the arguments; on help or a mistake the result carries the text to print and the exit code.</summary>
     public static HostOptionsResult Parse(IReadOnlyList<string> args)
@@ -63,6 +67,9 @@ internal sealed record HostOptions
                     if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !double.IsFinite(seconds) || seconds < 0)
                         return HostOptionsResult.Error($"--after wants a number of seconds, not '{value}'");
                     after = seconds;
+                    break;
+                case "--dump-save":
+                    options = options with { DumpSavePath = value };
                     break;
                 case "--window":
                     if (!TryParseSize(value, out var width, out var height))

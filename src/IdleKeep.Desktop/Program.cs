@@ -14,6 +14,8 @@ internal static class Program
             return parsed.ExitCode;
         }
 
+        if (options.DumpSavePath != null) return SaveDump.Print(options.DumpSavePath);
+
         string dataDirectory;
         try
         {
@@ -25,6 +27,14 @@ internal static class Program
             return 1;
         }
         if (options.ScreenshotPath != null) options = options with { ScreenshotPath = Path.GetFullPath(options.ScreenshotPath) };
+
+        // Two copies on one folder would overwrite each other's progress.
+        if (!DataDirectoryLock.TryAcquire(dataDirectory, out var folderLock, out var lockMessage))
+        {
+            StartupMessage.Show(lockMessage);
+            return 1;
+        }
+        using var heldLock = folderLock;
 
         var clock = new SystemClock();
         using var log = new FileLog(clock, Path.Combine(dataDirectory, "IdleKeep.log"));

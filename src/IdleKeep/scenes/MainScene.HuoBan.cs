@@ -13,7 +13,7 @@ public static partial class MainScene
         Ui.Text("Title", window, 0, 760, 600, 80, "伙伴", 56, Ui.Gold);
         CloseButton(window, 440, 760).AddClickListener(main.click_closeShow_HuoBan);
 
-        var viewport = Ui.Panel("Scroll", window, 0, 170, 976, 1000, Ui.Inset, radius: 24).GameObject;
+        var viewport = Ui.Panel("Scroll", window, 0, 200, 976, 940, Ui.Inset, radius: 24).GameObject;
         var content = new GameObject("content_HuoBan", viewport) { Size = new Vector2(956, 35) };
         content.AddComponent<GridLayout>(g =>
         {
@@ -24,9 +24,11 @@ public static partial class MainScene
         });
         viewport.AddComponent<ScrollView>(s => s.Content = content);
 
-        var info = Ui.Panel("InfoBox", window, 0, -555, 976, 500, Ui.Inset, radius: 24).GameObject;
-        main.text_HuoBan_Info = Ui.Text("text_HuoBan_Info", info, 0, 80, 920, 300, C_Main.HuoBanInfoPrompt, 38, Ui.TextColor, HorizontalAlign.Left);
-        main.text_HuoBan_SkillValue = Ui.Text("text_HuoBan_SkillValue", info, 0, -170, 920, 130, "", 34, Ui.Gold, HorizontalAlign.Left);
+        var info = Ui.Panel("InfoBox", window, 0, -565, 976, 470, Ui.Inset, radius: 24).GameObject;
+        main.text_HuoBan_Info = Ui.Text("text_HuoBan_Info", info, 0, 55, 920, 320, C_Main.HuoBanInfoPrompt, 38, Ui.TextColor, HorizontalAlign.Left);
+        main.text_HuoBan_Info.VerticalAlign = VerticalAlign.Top;
+        main.text_HuoBan_SkillValue = Ui.Text("text_HuoBan_SkillValue", info, 0, -170, 920, 110, "", 34, Ui.Gold, HorizontalAlign.Left);
+        main.text_HuoBan_SkillValue.VerticalAlign = VerticalAlign.Top;
 
         main.image_HuoBan_BG = backdrop;
         main.content_HuoBan = content;

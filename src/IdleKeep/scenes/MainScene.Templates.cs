@@ -43,8 +43,9 @@ public static partial class MainScene
         var popup = GameObject.CreateTemplate("image_News");
         popup.Size = new Vector2(700, 72);
         popup.AddComponent<Image>(PopupLook);
-        var text = new GameObject("text_News", popup).AddComponent<Label>(l => { l.FontSize = 40; l.Color = Ui.TextColor; });
-        text.GameObject.AddComponent<FillParent>(f => f.Margin = new Vector2(6, 4));
+        // Sized so that about fifteen characters fill a line of the 700-unit panel.
+        var text = new GameObject("text_News", popup).AddComponent<Label>(l => { l.FontSize = 44; l.Color = Ui.TextColor; });
+        text.GameObject.AddComponent<FillParent>(f => f.Margin = new Vector2(6, 2));
         popup.AddComponent<SelfUI_News>(v => v.text_News = text);
         return popup;
     }

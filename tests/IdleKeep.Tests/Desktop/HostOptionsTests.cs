@@ -35,6 +35,7 @@ public class HostOptionsTests
     [InlineData("--data-dir", "--data-dir")]
     [InlineData("--data-dir --window 800x800", "--data-dir")]
     [InlineData("--window", "--window")]
+    [InlineData("--dump-save", "--dump-save")]
     [InlineData("--window 800", "800")]
     [InlineData("--window 0x800", "0x800")]
     [InlineData("--window 800x-1", "800x-1")]

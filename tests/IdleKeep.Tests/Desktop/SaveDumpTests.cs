@@ -1,0 +1,51 @@
+using IdleKeep.Desktop;
+using IdleKeep.Platform.Headless;
+
+namespace IdleKeep.Tests.Desktop;
+
+public sealed class SaveDumpTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("idlekeep-dump-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, true);
+
+    private static (int Code, string Out, string Err) Run(string path)
+    {
+        var (oldOut, oldErr) = (Console.Out, Console.Error);
+        using var stdout = new StringWriter();
+        using var stderr = new StringWriter();
+        Console.SetOut(stdout);
+        Console.SetError(stderr);
+        try { return (SaveDump.Print(path), stdout.ToString(), stderr.ToString()); }
+        finally { Console.SetOut(oldOut); Console.SetError(oldErr); }
+    }
+
+    [Fact]
+    public void Prints_every_pair_in_clear_in_file_order()
+    {
+        Assert.Equal("x.bin", HostOptions.Parse(new[] { "--dump-save", "x.bin" }).Options!.DumpSavePath);
+        using (new HeadlessHost(_dir))
+        {
+            SaveSystem.Initialize("Profile.bin");
+            SaveSystem.SetString("name", "小勇者");
+            SaveSystem.SetInt("Gold", 1234);
+            SaveSystem.SaveToDisk();
+        }
+        var (code, output, _) = Run(Path.Join(_dir, "Profile.bin"));
+        Assert.Equal(0, code);
+        Assert.Equal(new[] { "name = 小勇者", "Gold = 1234" }, output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData(null)]
+    public void Unreadable_or_missing_file_is_one_line_and_exit_code_1(string? contents)
+    {
+        var path = Path.Join(_dir, "Profile.bin");
+        if (contents != null) File.WriteAllText(path, contents);
+        var (code, output, error) = Run(path);
+        Assert.Equal(1, code);
+        Assert.Equal("", output);
+        Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+}

@@ -1,13 +1,12 @@
 using IdleKeep.Desktop;
-using IdleKeep.Platform.Headless;
 
 namespace IdleKeep.Tests.Desktop;
 
 public sealed class SaveDumpTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("idlekeep-dump-").FullName;
+    private readonly SaveDirectory _save = new();
 
-    public void Dispose() => Directory.Delete(_dir, true);
+    public void Dispose() => _save.Dispose();
 
     private static (int Code, string Out, string Err) Run(string path)
     {
@@ -24,14 +23,13 @@ public sealed class SaveDumpTests : IDisposable
     public void Prints_every_pair_in_clear_in_file_order()
     {
         Assert.Equal("x.bin", HostOptions.Parse(new[] { "--dump-save", "x.bin" }).Options!.DumpSavePath);
-        using (new HeadlessHost(_dir))
+        using (_save.Start())
         {
-            SaveSystem.Initialize("Profile.bin");
             SaveSystem.SetString("name", "小勇者");
             SaveSystem.SetInt("Gold", 1234);
             SaveSystem.SaveToDisk();
         }
-        var (code, output, _) = Run(Path.Join(_dir, "Profile.bin"));
+        var (code, output, _) = Run(_save.SaveFile);
         Assert.Equal(0, code);
         Assert.Equal(new[] { "name = 小勇者", "Gold = 1234" }, output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
@@ -41,7 +39,7 @@ public sealed class SaveDumpTests : IDisposable
     [InlineData(null)]
     public void Unreadable_or_missing_file_is_one_line_and_exit_code_1(string? contents)
     {
-        var path = Path.Join(_dir, "Profile.bin");
+        var path = _save.SaveFile;
         if (contents != null) File.WriteAllText(path, contents);
         var (code, output, error) = Run(path);
         Assert.Equal(1, code);

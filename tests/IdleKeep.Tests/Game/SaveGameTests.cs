@@ -5,15 +5,14 @@ namespace IdleKeep.Tests.Game;
 
 public sealed class SaveGameTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("idlekeep-save-").FullName;
+    private readonly SaveDirectory _save = new();
 
-    public void Dispose() => Directory.Delete(_dir, true);
+    public void Dispose() => _save.Dispose();
 
     /// <summary>Writes a store file by hand, as a damaged or hand-edited save would be.</summary>
     private void WriteStore(params (string Key, string Value)[] pairs)
     {
-        using var host = new HeadlessHost(_dir);
-        SaveSystem.Initialize("Profile.bin");
+        using var host = _save.Start();
         foreach (var (key, value) in pairs) SaveSystem.SetString(key, value);
         SaveSystem.SaveToDisk();
     }
@@ -23,16 +22,16 @@ public sealed class SaveGameTests : IDisposable
     [Fact]
     public void New_game_is_saved_to_the_file_at_once()
     {
-        using var game = new MainSceneHost(_dir);
+        using var game = new MainSceneHost(_save.Root);
         Assert.True(SaveSystem.HasKey("tGameSaveData"));
-        Assert.True(File.Exists(Path.Join(_dir, "Profile.bin")));
+        Assert.True(File.Exists(_save.SaveFile));
         Assert.Equal(1, SavesIn(game));
     }
 
     [Fact]
     public void Progress_survives_a_quit_and_a_restart()
     {
-        using (var game = new MainSceneHost(_dir))
+        using (var game = new MainSceneHost(_save.Root))
         {
             game.Main.change_Gold(1234);
             game.Main.tMan.add_HuoBan(19);
@@ -41,7 +40,7 @@ public sealed class SaveGameTests : IDisposable
             game.RunFor(3);
             game.Host.Engine.Quit();
         }
-        using var again = new MainSceneHost(_dir);
+        using var again = new MainSceneHost(_save.Root);
         var m = again.Main;
         Assert.Equal(1234, m.Gold);
         Assert.Equal(new[] { 0, 19 }, m.tMan.U_HuoBan_ID);
@@ -55,7 +54,7 @@ public sealed class SaveGameTests : IDisposable
     public void Store_with_only_the_marker_loads_the_defaults()
     {
         WriteStore(("tGameSaveData", "1"));
-        using var game = new MainSceneHost(_dir);
+        using var game = new MainSceneHost(_save.Root);
         var m = game.Main;
         Assert.Equal((600, 600, 10, 60, 0, 3000), (m.Hp, m.Hp_Max, m.Atk, m.Atk_Max, m.Gold, m.Gold_Max));
         Assert.Empty(m.tMan.U_HuoBan_ID);
@@ -72,7 +71,7 @@ public sealed class SaveGameTests : IDisposable
     public void Tavern_building_raises_every_working_weight(string level, int bonus)
     {
         WriteStore(("tGameSaveData", "1"), ("tBuilding_Lv1", level));
-        using var game = new MainSceneHost(_dir);
+        using var game = new MainSceneHost(_save.Root);
         var man = game.Main.tMan;
         Assert.All(Enumerable.Range(0, 33), i => Assert.Equal(man.All_tHuoBan_QuanZhong[i] + bonus, man.All_tHuoBan_QuanZhong_afterJiaCheng[i]));
     }
@@ -87,7 +86,7 @@ public sealed class SaveGameTests : IDisposable
             ("U_HuoBan_ID3", "-1"),
             ("U_HuoBan_ID4", "12"), ("U_HuoBan_Lv4", "x"),
             ("Now_image_Man_ID", "99"));
-        using var game = new MainSceneHost(_dir);
+        using var game = new MainSceneHost(_save.Root);
         Assert.Equal(new[] { 5, 12 }, game.Main.tMan.U_HuoBan_ID);
         Assert.Equal(new[] { 4, 0 }, game.Main.tMan.U_HuoBan_Lv);
         Assert.Equal(0, game.Main.Now_image_Man_ID);
@@ -97,7 +96,7 @@ public sealed class SaveGameTests : IDisposable
     [Fact]
     public void Save_button_shows_after_ten_seconds_and_refuses_during_its_cooldown()
     {
-        using var game = new MainSceneHost(_dir);
+        using var game = new MainSceneHost(_save.Root);
         var button = game.Main.btn_ToSave;
         game.RunFor(9.5);
         Assert.False(button.GameObject.ActiveSelf);
@@ -118,7 +117,7 @@ public sealed class SaveGameTests : IDisposable
     [Fact]
     public void Autosave_runs_every_thirty_seconds()
     {
-        using var game = new MainSceneHost(_dir);
+        using var game = new MainSceneHost(_save.Root);
         game.RunFor(95);
         Assert.Equal(1 + 3, SavesIn(game));
     }

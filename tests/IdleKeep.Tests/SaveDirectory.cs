@@ -1,6 +1,6 @@
 using IdleKeep.Platform.Headless;
 
-namespace IdleKeep.Tests.Core.Save;
+namespace IdleKeep.Tests;
 
 /// <summary>A data directory that outlives several runs of the game, as a real one outlives the process.</summary>
 internal sealed class SaveDirectory : IDisposable

@@ -22,8 +22,21 @@ internal sealed class FontGlyphMeasurer : IGlyphMeasurer
         _fontSystemSizePerEm = probe / fonts.GetFont(probe).MeasureString("中").X;
     }
 
+    private float _pixelsPerUnit = 1;
+
     /// <summary>Window pixels per canvas unit; the host sets it when the window changes size.</summary>
-    public float PixelsPerUnit { get; set; } = 1;
+    public float PixelsPerUnit
+    {
+        get => _pixelsPerUnit;
+        set
+        {
+            if (value == _pixelsPerUnit) return;
+            _pixelsPerUnit = value;
+            Revision++;
+        }
+    }
+
+    public int Revision { get; private set; }
 
     /// <summary>The font system's size for text of <paramref name="fontSize"/> canvas units drawn <paramref name="scale"/> times larger.</summary>
     public int PixelSize(float fontSize, float scale = 1) =>

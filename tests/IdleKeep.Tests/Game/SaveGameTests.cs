@@ -1,5 +1,4 @@
 using IdleKeep.Platform;
-using IdleKeep.Platform.Headless;
 
 namespace IdleKeep.Tests.Game;
 

@@ -9,4 +9,7 @@ public interface IGlyphMeasurer
 
     /// <summary>Height of one line of text at <paramref name="fontSize"/>.</summary>
     float LineHeight(float fontSize);
+
+    /// <summary>Changes whenever widths may have changed (the window was resized), so cached layouts are redone.</summary>
+    int Revision => 0;
 }

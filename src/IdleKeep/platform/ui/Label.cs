@@ -6,7 +6,7 @@ namespace IdleKeep.Platform.UI;
 public sealed class Label : Component
 {
     private TextLayoutResult? _layout;
-    private (string Text, float Width, float Size, Color Color, bool Wrap, HorizontalAlign Align) _layoutKey;
+    private (string Text, float Width, float Size, Color Color, bool Wrap, HorizontalAlign Align, int Metrics) _layoutKey;
 
     public string Text { get; set; } = "";
     public float FontSize { get; set; } = 36;
@@ -24,11 +24,12 @@ public sealed class Label : Component
     /// <summary>The lines as they are drawn, laid out inside the object's width (cached until something changes).</summary>
     public TextLayoutResult Layout()
     {
-        var key = (Text, GameObject.Size.X, FontSize, Color, Wrap, HorizontalAlign);
+        var glyphs = Engine.Current.Glyphs;
+        var key = (Text, GameObject.Size.X, FontSize, Color, Wrap, HorizontalAlign, glyphs.Revision);
         if (_layout != null && key == _layoutKey) return _layout;
         _layoutKey = key;
         var width = GameObject.Size.X > 0 ? GameObject.Size.X : float.PositiveInfinity;
-        _layout = TextLayout.Layout(RichText.Parse(Text, Color, FontSize), width, Wrap, HorizontalAlign, Engine.Current.Glyphs);
+        _layout = TextLayout.Layout(RichText.Parse(Text, Color, FontSize), width, Wrap, HorizontalAlign, glyphs);
         return _layout;
     }
 

@@ -22,7 +22,7 @@ public sealed partial class C_Main
         if (tAnZhuZhuanQian_JinDu >= 100)
         {
             tAnZhuZhuanQian_JinDu = 0;
-            var amount = BankPayout();
+            var amount = BankAmount(tBuilding_Lv[0]);
             change_Gold(amount);
             show_text_fly_Get("金币+" + tKX_Num(amount), AnZhuZhuanQian_Position, 0);
         }

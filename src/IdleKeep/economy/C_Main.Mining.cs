@@ -46,14 +46,14 @@ public sealed partial class C_Main
     /// <summary>Every 10 s the bank raises the gold cap by an amount that grows with its level.</summary>
     public void Bank_TimeByTime_MakeGold() => Timer.Wait(10, () =>
     {
-        change_Gold_Max(BankPayout());
+        change_Gold_Max(BankAmount(tBuilding_Lv[0]));
         Bank_TimeByTime_MakeGold();
     });
 
-    /// <summary>L + L·(L−1)/2 + 1 for the bank's level L: 1, 2, 4, 7, 11 … held inside the cap limit.</summary>
-    internal int BankPayout()
+    /// <summary>L + L·(L−1)/2 + 1 for a bank level L: 1, 2, 4, 7, 11 … held inside the cap limit.</summary>
+    internal static int BankAmount(int level)
     {
-        long l = tBuilding_Lv[0];
+        long l = level;
         return (int)Math.Clamp(l + l * (l - 1) / 2 + 1, 1, CapLimit);
     }
 }

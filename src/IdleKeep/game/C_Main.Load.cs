@@ -46,7 +46,8 @@ public sealed partial class C_Main
         // Every ad cooldown resumes a little longer than it was saved.
         for (var i = 0; i < AD_Cd_time.Length; i++) AD_Cd_time[i] = CappedSum(SaveSystem.GetInt("AD_Cd_time" + i, 0), 3, int.MaxValue);
         LoadList("tBuilding_Lv", tBuilding_Lv);
-        AddTavernBonus(tBuilding_Lv[1]);
+        var tavern = Math.Max(0L, tBuilding_Lv[1]);
+        RaiseTavernWeights((tavern + 1) * tavern / 2);
         for (var i = 0; i < tEnemy_Skill.Length; i++)
         {
             tEnemy_Skill[i] = SaveSystem.GetInt("tEnemy_Skill" + i, 0);
@@ -88,15 +89,4 @@ public sealed partial class C_Main
         }
     }
 
-    /// <summary>The tavern building raises every working weight by 1 + 2 + … + its level.</summary>
-    private void AddTavernBonus(int level)
-    {
-        var l = Math.Max(0L, level);
-        // Held well below the point where the 33 weights together would pass the 32-bit range.
-        var bonus = (int)Math.Min((l + 1) * l / 2, MaxTavernBonus);
-        var weights = tMan.All_tHuoBan_QuanZhong_afterJiaCheng;
-        for (var i = 0; i < weights.Count; i++) weights[i] += bonus;
-    }
-
-    private const int MaxTavernBonus = 60_000_000;
 }

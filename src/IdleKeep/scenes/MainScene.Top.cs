@@ -61,7 +61,7 @@ public static partial class MainScene
 
     private static (string Name, string Caption, string Icon, Action? Open)[] MenuItems(C_Main main) => new (string, string, string, Action?)[]
     {
-        ("Shop", "商店", "shop", null), ("Tavern", "酒馆", "tavern", null), ("Building", "建筑", "building", null),
+        ("Shop", "商店", "shop", null), ("Tavern", "酒馆", "tavern", null), ("Building", "建筑", "building", main.click_Show_Building),
         ("HuoBan", "伙伴", "partners", main.click_Show_HuoBan), ("Achievement", "成就", "achievement", null),
         ("Fight", "战斗", "fight", null), ("XunBao", "寻宝", "treasure", null),
     };
@@ -70,10 +70,13 @@ public static partial class MainScene
     {
         var bar = Ui.Panel("MenuBar", background, 0, -845, 1080, 230, Ui.PanelColor, radius: 0).GameObject;
         var items = MenuItems(main);
-        for (var i = 0; i < items.Length; i++)
+        var shown = items.Count(item => item.Open != null);
+        var slot = 0;
+        foreach (var (name, caption, icon, open) in items)
         {
-            var (name, caption, icon, open) = items[i];
-            var node = Ui.Panel("btn_Menu_" + name, bar, -459 + i * 153, 0, 140, 190, Ui.Inset, radius: 24, outline: Ui.PanelEdge).GameObject;
+            // The entries that are shown sit side by side, centred in the bar.
+            var x = open == null ? 0 : (slot++ - (shown - 1) / 2f) * 153;
+            var node = Ui.Panel("btn_Menu_" + name, bar, x, 0, 140, 190, Ui.Inset, radius: 24, outline: Ui.PanelEdge).GameObject;
             var button = node.AddComponent<Button>();
             Ui.Picture("Icon", node, 0, 22, 100, 100, Ui.Icon(icon));
             Ui.Text("Caption", node, 0, -60, 140, 50, caption, 34, Ui.TextColor);

@@ -28,6 +28,7 @@ public static partial class MainScene
         BuildPlayField(background.GameObject, main);
         BuildMenuBar(background.GameObject, main);
         BuildHuoBanPanel(canvas, main);
+        BuildBuildingPanel(canvas, main);
         BuildNewsTemplates(main);
     }
 

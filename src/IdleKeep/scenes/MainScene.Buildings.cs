@@ -30,9 +30,9 @@ public static partial class MainScene
                 main.tBuilding_JiuGuanLv = Ui.Text("tBuilding_JiuGuanLv", card, -320, -85, 110, 50, "", 30, Ui.TextColor);
             }
             Ui.Text("NowCaption", card, -170, 55, 120, 44, "当前", 28, Ui.TextDim, HorizontalAlign.Left);
-            main.tBuilding_Info_nowLv[i] = Ui.Text("tBuilding_Info_nowLv", card, 70, 55, 360, 90, "", 32, Ui.TextColor, HorizontalAlign.Left);
+            main.tBuilding_Info_nowLv[i] = Ui.Text("tBuilding_Info_nowLv", card, 75, 55, 370, 90, "", 30, Ui.TextColor, HorizontalAlign.Left);
             Ui.Text("NextCaption", card, -170, -50, 120, 44, "下一级", 28, Ui.TextDim, HorizontalAlign.Left);
-            main.tBuilding_Info_nextLv[i] = Ui.Text("tBuilding_Info_nextLv", card, 70, -50, 360, 90, "", 32, Ui.Gold, HorizontalAlign.Left);
+            main.tBuilding_Info_nextLv[i] = Ui.Text("tBuilding_Info_nextLv", card, 75, -50, 370, 90, "", 30, Ui.Gold, HorizontalAlign.Left);
 
             var upgrade = Ui.Panel("btn_LvUp", card, 365, 0, 200, 190, Ui.Gold, radius: 28).GameObject;
             Ui.Text("Caption", upgrade, 0, 35, 190, 60, "升级", 42, Color.Hex("#3B2A06"));

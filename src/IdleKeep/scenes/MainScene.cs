@@ -29,6 +29,7 @@ public static partial class MainScene
         BuildMenuBar(background.GameObject, main);
         BuildHuoBanPanel(canvas, main);
         BuildBuildingPanel(canvas, main);
+        BuildShopPanel(canvas, main);
         BuildNewsTemplates(main);
     }
 

@@ -1,0 +1,43 @@
+using IdleKeep.Platform;
+using IdleKeep.Platform.UI;
+
+namespace IdleKeep.Scenes;
+
+public static partial class MainScene
+{
+    // Entries by index, listed in the order they stand on the panel: the ad entry, shown only while an
+    // ad is ready, comes last so that hiding it leaves no gap.
+    private static readonly (int Index, string Name, string Icon)[] ShopGoods =
+    {
+        (C_Main.Goods_HpMax, "生命上限", "hp"), (C_Main.Goods_AtkMax, "攻击上限", "atk"), (C_Main.Goods_Atk, "攻击", "atk"),
+        (C_Main.Goods_Heal, "治疗", "hp"), (C_Main.Goods_GoldMax, "金币上限", "gold"), (C_Main.Goods_AdGold, "广告金币", "ad"),
+    };
+
+    private static void BuildShopPanel(GameObject canvas, C_Main main)
+    {
+        var backdrop = Ui.Panel("image_Shop_BG", canvas, 0, 0, 1080, 1920, Ui.Backdrop, radius: 0).GameObject;
+        var window = Ui.Panel("Window", backdrop, 0, 0, 1020, 1460, Ui.PanelColor, outline: Ui.PanelEdge).GameObject;
+        Ui.Text("Title", window, 0, 660, 600, 80, "商店", 56, Ui.Gold);
+        CloseButton(window, 440, 660).AddClickListener(main.click_close_Shop);
+        main.text_Shop_Gold = GoldLine(window, 560);
+
+        for (var row = 0; row < ShopGoods.Length; row++)
+        {
+            var (i, name, icon) = ShopGoods[row];
+            var entry = Ui.Panel("image_Shop_Goods" + i, window, 0, 405 - row * 195, 970, 180, Ui.Inset, radius: 26, outline: Ui.PanelEdge).GameObject;
+            Ui.Picture("Icon", entry, -405, 0, 110, 110, Ui.Icon(icon));
+            main.text_Shop_Name[i] = Ui.Text("text_Shop_Name", entry, -110, 42, 460, 50, name, 36, Ui.Gold, HorizontalAlign.Left);
+            main.text_Shop_Info[i] = Ui.Text("text_Shop_Info", entry, -110, -30, 460, 100, "", 30, Ui.TextColor, HorizontalAlign.Left);
+
+            var buy = Ui.Panel("btn_Buy", entry, 365, 0, 200, 140, Ui.Gold, radius: 28).GameObject;
+            Ui.Text("Caption", buy, 0, 25, 190, 56, "购买", 40, Color.Hex("#3B2A06"));
+            main.text_Shop_Price[i] = Ui.Text("text_Shop_Price", buy, 0, -32, 190, 46, i == C_Main.Goods_AdGold ? "免费" : "", 28, Color.Hex("#3B2A06"));
+            var where = i;
+            buy.AddComponent<Button>().AddClickListener(() => main.click_Shop_Buy(where));
+            main.image_Shop_Goods[i] = entry;
+        }
+
+        main.image_Shop_BG = backdrop;
+        backdrop.SetActive(false);
+    }
+}

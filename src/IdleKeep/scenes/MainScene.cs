@@ -28,6 +28,7 @@ public static partial class MainScene
         BuildPlayField(background.GameObject, main);
         BuildMenuBar(background.GameObject, main);
         BuildHuoBanPanel(canvas, main);
+        BuildAchievementPanel(canvas, main);
         BuildNewsTemplates(main);
     }
 

@@ -26,6 +26,7 @@ public sealed partial class C_Main
         tSpell = new C_Spell { tMain = this };
         tC_Achievement = new C_Achievement { tMain = this };
         tMan.firstSet();
+        tC_Achievement.firstSet_Achi();
         isAutoClickCard = false;
         tMan.All_tHuoBan_QuanZhong_afterJiaCheng.AddRange(tMan.All_tHuoBan_QuanZhong);
     }

@@ -30,6 +30,7 @@ public static partial class MainScene
         BuildHuoBanPanel(canvas, main);
         BuildBuildingPanel(canvas, main);
         BuildShopPanel(canvas, main);
+        BuildAchievementPanel(canvas, main);
         BuildNewsTemplates(main);
     }
 

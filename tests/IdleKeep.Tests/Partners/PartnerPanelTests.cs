@@ -57,7 +57,7 @@ public sealed class PartnerPanelTests : IDisposable
         _game.Host.Tap(button);
         Assert.Equal("等级 2", view.text_Lv.Text);
         Assert.Equal(_game.Main.tMan.Get_XiaoGuo(0, 3), _game.Main.text_HuoBan_Info.Text);
-        Assert.Equal("已提升了 0 生命上限、0 攻击上限和 0 金币上限。", _game.Main.text_HuoBan_SkillValue.Text);
+        Assert.Equal("已提升了 23 生命上限、7 攻击上限和 45 金币上限。", _game.Main.text_HuoBan_SkillValue.Text);
     }
 
     [Fact]

@@ -61,9 +61,9 @@ public static partial class MainScene
 
     private static (string Name, string Caption, string Icon, Action? Open)[] MenuItems(C_Main main) => new (string, string, string, Action?)[]
     {
-        ("Shop", "商店", "shop", null), ("Tavern", "酒馆", "tavern", null), ("Building", "建筑", "building", null),
+        ("Shop", "商店", "shop", null), ("Tavern", "酒馆", "tavern", main.show_ZhaoMu), ("Building", "建筑", "building", null),
         ("HuoBan", "伙伴", "partners", main.click_Show_HuoBan), ("Achievement", "成就", "achievement", null),
-        ("Fight", "战斗", "fight", null), ("XunBao", "寻宝", "treasure", null),
+        ("Fight", "战斗", "fight", null), ("XunBao", "寻宝", "treasure", main.click_Show_XunBao),
     };
 
     private static void BuildMenuBar(GameObject background, C_Main main)

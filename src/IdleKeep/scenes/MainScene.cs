@@ -28,6 +28,8 @@ public static partial class MainScene
         BuildPlayField(background.GameObject, main);
         BuildMenuBar(background.GameObject, main);
         BuildHuoBanPanel(canvas, main);
+        BuildTavernPanel(canvas, main);
+        BuildXunBaoPanel(canvas, main);
         BuildNewsTemplates(main);
     }
 

@@ -25,6 +25,7 @@ public sealed partial class C_Main
         tMan = new C_Man { tMain = this };
         tSpell = new C_Spell { tMain = this };
         tC_Achievement = new C_Achievement { tMain = this };
+        ttQuanZhong = new tQuanZhong();
         tMan.firstSet();
         tC_Achievement.firstSet_Achi();
         isAutoClickCard = false;
@@ -52,6 +53,11 @@ public sealed partial class C_Main
         tMan.U_HuoBan_Lv = new List<int>();
         tMan.add_HuoBan(0);
         tZhaoMu_refreshTime = 0;
+        for (var slot = 0; slot < ZhaoMu_SlotCount; slot++)
+        {
+            ZhaoMu_HuoBan_ID[slot] = ttQuanZhong.theOne_QuanZhong(tMan.All_tHuoBan_QuanZhong);
+            ZhaoMu_isBeSell[slot] = false;
+        }
         tUpSpeedWK_Time_have = 0;
         SaveGame();
         show_News(WelcomeNews);
@@ -65,6 +71,7 @@ public sealed partial class C_Main
         show_Hp();
         show_Atk();
         show_Gold();
+        change_XunBaoCount(0);
         image_Man.Sprite = sprite_HuoBan[Now_image_Man_ID];
     }
 
@@ -76,6 +83,7 @@ public sealed partial class C_Main
         GameTimeGo();
         TimeGo_AutoSave();
         Bank_TimeByTime_MakeGold();
+        timeByTime_ZhaoMu_refresh();
         waitShowSaveBtn();
     }
 

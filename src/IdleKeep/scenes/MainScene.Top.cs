@@ -62,12 +62,12 @@ public static partial class MainScene
     private static (string Name, string Caption, string Icon, Action? Open)[] MenuItems(C_Main main) => new (string, string, string, Action?)[]
     {
         ("Shop", "商店", "shop", main.click_Shop),
-        ("Tavern", "酒馆", "tavern", null),
+        ("Tavern", "酒馆", "tavern", main.show_ZhaoMu),
         ("Building", "建筑", "building", main.click_Show_Building),
         ("HuoBan", "伙伴", "partners", main.click_Show_HuoBan),
         ("Achievement", "成就", "achievement", main.click_Show_Achievement),
         ("Fight", "战斗", "fight", null),
-        ("XunBao", "寻宝", "treasure", null),
+        ("XunBao", "寻宝", "treasure", main.click_Show_XunBao),
     };
 
     private static void BuildMenuBar(GameObject background, C_Main main)

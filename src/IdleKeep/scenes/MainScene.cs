@@ -31,6 +31,8 @@ public static partial class MainScene
         BuildBuildingPanel(canvas, main);
         BuildShopPanel(canvas, main);
         BuildAchievementPanel(canvas, main);
+        BuildTavernPanel(canvas, main);
+        BuildXunBaoPanel(canvas, main);
         BuildNewsTemplates(main);
     }
 

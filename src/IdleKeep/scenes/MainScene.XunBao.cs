@@ -1,0 +1,31 @@
+using IdleKeep.Platform;
+using IdleKeep.Platform.UI;
+
+namespace IdleKeep.Scenes;
+
+public static partial class MainScene
+{
+    private static void BuildXunBaoPanel(GameObject canvas, C_Main main)
+    {
+        var backdrop = Ui.Panel("image_XunBao_BG", canvas, 0, 0, 1080, 1920, Ui.Backdrop, radius: 0).GameObject;
+        var window = Ui.Panel("Window", backdrop, 0, 0, 900, 1040, Ui.PanelColor, outline: Ui.PanelEdge).GameObject;
+        Ui.Text("Title", window, 0, 450, 600, 80, "寻宝", 56, Ui.Gold);
+        CloseButton(window, 380, 450).AddClickListener(main.click_closeShow_XunBao);
+
+        Ui.Picture("Icon", window, 0, 100, 240, 240, Ui.Icon("treasure"));
+        var count = Ui.Panel("CountBox", window, 0, 300, 600, 150, Ui.Inset, radius: 24).GameObject;
+        Ui.Text("Caption", count, 0, 40, 560, 50, "剩余寻宝次数", 34, Ui.TextDim);
+        main.text_XunBao_Count = Ui.Text("text_XunBao_Count", count, 0, -25, 560, 80, "", 64, Ui.Gold);
+        Ui.Text("Rewards", window, 0, -70, 800, 100, "可能获得伙伴、金币，或金币、攻击与生命上限大奖", 34, Ui.TextColor);
+
+        // Low in the window, clear of where its news pop up.
+        var hunt = Ui.Panel("btn_XunBao", window, 0, -300, 520, 130, Ui.Gold, radius: 65, outline: Color.Hex("#FFE9A8"), outlineWidth: 4).GameObject;
+        Ui.Picture("Icon", hunt, -150, 0, 84, 84, Ui.Icon("treasure"));
+        Ui.Text("Caption", hunt, 40, 0, 260, 90, "寻宝", 52, ButtonInk);
+        hunt.AddComponent<Button>().AddClickListener(main.click_XunBao);
+        Ui.Text("Hint", window, 0, -420, 800, 50, "战斗胜利可获得寻宝次数", 30, Ui.Hint);
+
+        main.image_XunBao_BG = backdrop;
+        backdrop.SetActive(false);
+    }
+}

@@ -30,7 +30,7 @@ public sealed partial class C_Main
             ZhaoMu_HuoBan_ID[i] = SaveSystem.GetInt("ZhaoMu_HuoBan_ID" + i, 0);
             ZhaoMu_isBeSell[i] = SaveSystem.GetBool("ZhaoMu_isBeSell" + i, false);
         }
-        tGuoGuanJiangLi_JinDu = SaveSystem.GetInt("tGuoGuanJiangLi_JinDu", 0);
+        tGuoGuanJiangLi_JinDu = Math.Clamp(SaveSystem.GetInt("tGuoGuanJiangLi_JinDu", 0), 0, tGuoGuanJiangLi_NeedGuanQia.Count);
         var a = tC_Achievement;
         LoadList("Achi_ZhuangTai", a.Achi_ZhuangTai);
         a.Total_Gold = SaveSystem.GetInt("Total_Gold", 0);

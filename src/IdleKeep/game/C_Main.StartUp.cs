@@ -24,11 +24,13 @@ public sealed partial class C_Main
     {
         tMan = new C_Man { tMain = this };
         tSpell = new C_Spell { tMain = this };
+        tSpell_E = new C_Spell_E { tMain = this };
         tC_Achievement = new C_Achievement { tMain = this };
         ttQuanZhong = new tQuanZhong();
         tMan.firstSet();
         tC_Achievement.firstSet_Achi();
         isAutoClickCard = false;
+        firstSet_tGuoGuanJiangLi();
         tMan.All_tHuoBan_QuanZhong_afterJiaCheng.AddRange(tMan.All_tHuoBan_QuanZhong);
     }
 
@@ -72,6 +74,7 @@ public sealed partial class C_Main
         show_Atk();
         show_Gold();
         change_XunBaoCount(0);
+        show_GuoGuanJiangLi();
         image_Man.Sprite = sprite_HuoBan[Now_image_Man_ID];
     }
 

@@ -63,12 +63,12 @@ public partial class C_Spell
         tMain.tHuoBan_Skill_Value_one_AddValue(1, gold);
     }
 
-    // The trigger hands over no card position yet, so the "金币上限+" text has nowhere to show.
-    private void action_23_two(int tLv)
+    private void action_23_two(int tLv, Vector2 tCardPosition)
     {
         if (Roll() > 4) return;
         var goldMax = Amount(tLv);
         tMain.change_Gold_Max(goldMax);
+        Timer.Wait(0.12, () => tMain.show_text_fly_Get("金币上限+" + N(goldMax), tCardPosition, 0));
         tMain.tHuoBan_Skill_Value_one_AddValue(23, goldMax);
     }
 
@@ -131,17 +131,4 @@ public partial class C_Spell
         tMain.change_Gold_Max(caps);
         tMain.tHuoBan_Skill_Value_one_AddValue(31, caps);
     }
-
-    // Fight skills.
-
-    private void action_5(int tLv) { }
-    private void action_9(int tLv) { }
-    private void action_10(int tLv) { }
-    private void action_11(int tLv) { }
-    private void action_17(int tLv) { }
-    private void action_21(int tLv) { }
-    private void action_24(int tLv) { }
-    private int action_25(int tLv) => 0;
-    private void action_26(int tLv) { }
-    private void action_28_two(int tLv) { }
 }

@@ -68,7 +68,7 @@ public partial class C_Spell
     {
         switch (tID)
         {
-            case 23: action_23_two(tLv); break;
+            case 23: action_23_two(tLv, tCardPosition); break;
             case 1: action_1(tLv, tCardPosition); break;
         }
     }

@@ -66,7 +66,7 @@ public static partial class MainScene
         ("Building", "建筑", "building", main.click_Show_Building),
         ("HuoBan", "伙伴", "partners", main.click_Show_HuoBan),
         ("Achievement", "成就", "achievement", main.click_Show_Achievement),
-        ("Fight", "战斗", "fight", null),
+        ("Fight", "战斗", "fight", main.click_ToFight),
         ("XunBao", "寻宝", "treasure", main.click_Show_XunBao),
     };
 

@@ -15,18 +15,18 @@ public static partial class MainScene
         new GameObject(nameof(SaveSystemSetup)).AddComponent<SaveSystemSetup>(s => s.fileName = SaveFileName);
         var canvas = new GameObject("Canvas") { Size = new Vector2(1080, 1920) };
         var background = Ui.Panel("image_BG", canvas, 0, 0, 1080, 1920, Ui.Background, radius: 0);
-        var fight = Ui.Panel("image_Fight_BG", canvas, 0, 0, 1080, 1920, Ui.Background, radius: 0);
-        fight.GameObject.SetActive(false);
 
         var main = new GameObject("C_Main").AddComponent<C_Main>();
         main.tCanvas = canvas;
         main.image_BG = background.GameObject;
-        main.image_Fight_BG = fight.GameObject;
         for (var id = 0; id < PartnerCount; id++) main.sprite_HuoBan[id] = Ui.Portrait(id);
+        for (var id = 0; id < EnemyPictureCount; id++) main.sprite_Enemy[id] = new Sprite($"pictures/enemies/{id:00}.png");
 
         BuildResourcePanel(background.GameObject, main);
         BuildPlayField(background.GameObject, main);
+        BuildStageRewardBadge(background.GameObject, main);
         BuildMenuBar(background.GameObject, main);
+        BuildFightPanel(canvas, main);
         BuildHuoBanPanel(canvas, main);
         BuildBuildingPanel(canvas, main);
         BuildShopPanel(canvas, main);
@@ -38,4 +38,7 @@ public static partial class MainScene
 
     /// <summary>Partners with a portrait, by ID 0 to 32.</summary>
     public const int PartnerCount = 33;
+
+    /// <summary>Enemy pictures; the stages cycle through them.</summary>
+    public const int EnemyPictureCount = 16;
 }

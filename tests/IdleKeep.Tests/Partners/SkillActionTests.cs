@@ -172,7 +172,7 @@ public sealed class SkillActionTests : IDisposable
         Assert.Equal(new[] { "金币+25" }, _game.FloatingTexts().Select(t => t.Text));
         _game.Host.RunFrames(2);
         var texts = _game.FloatingTexts();
-        Assert.Equal(extraGold == 0 ? new[] { "金币+25" } : new[] { "金币+25", "额外金币+7" }, texts.Select(t => t.Text));
+        Assert.Equal(extraGold == 0 ? new[] { "金币+25" } : new[] { "金币+25", "额外金币+7", "金币上限+9" }, texts.Select(t => t.Text));
         Assert.All(texts, t => Assert.Equal(100, t.GameObject.LocalPosition.X));
     }
 

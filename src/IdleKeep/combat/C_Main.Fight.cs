@@ -1,0 +1,228 @@
+using System.Numerics;
+using IdleKeep.Platform;
+using IdleKeep.Platform.UI;
+
+namespace IdleKeep;
+
+public sealed partial class C_Main
+{
+    public const string LowHpNews = "你的生命值过低，请恢复些生命再来冒险";
+
+    public C_Spell_E tSpell_E = null!;
+
+    public Image image_Fight_enemyImage = null!;
+    public Slider slider_EnemyHp = null!;
+    public Label text_EnemyHp = null!, text_EnemyAtk = null!, text_EnemyLv = null!;
+    public Label[] text_EnemySkill = new Label[3];
+    public Button[] btn_Fight = new Button[2];
+    public Sprite?[] sprite_Enemy = new Sprite?[300];
+    public GameObject image_EnemySkillInfo_BG = null!;
+    public Label text_EnemySkillInfo = null!;
+
+    /// <summary>Counts fights started, so the chains of a fight that was left cannot run beside the next one.</summary>
+    public int tFightRound;
+
+    public void click_ToFight()
+    {
+        if (!(Hp_Max * 0.2 < Hp))
+        {
+            show_News(LowHpNews);
+            return;
+        }
+        setEnemy();
+        image_Fight_BG.SetActive(true);
+        image_Fight_enemyImage.Sprite = sprite_Enemy[(int)((uint)tEnemy_Lv % 16)];
+        btn_Fight[0].GameObject.SetActive(true);
+    }
+
+    /// <summary>The enemy of the current stage at full strength.</summary>
+    public void setEnemy()
+    {
+        long l = tEnemy_Lv, q = l / 10;
+        Hp_Max_E = Hp_E = (int)Math.Clamp(100 + 20 * l + (11 * q + 5) * l * (l - 1), 1, CapLimit);
+        Atk_E = (int)Math.Clamp(l * (l + 1) + 2 * l * q + 3, 1, CapLimit);
+        slider_EnemyHp.MaxValue = Hp_Max_E;
+        slider_EnemyHp.Value = Hp_E;
+        text_EnemyHp.Text = tKX_Num(Hp_E);
+        text_EnemyAtk.Text = "攻击 " + tKX_Num(Atk_E);
+        text_EnemyLv.Text = "第 " + tKX_Num(CappedSum(tEnemy_Lv, 1, int.MaxValue)) + " 关";
+        for (var i = 0; i < 3; i++)
+        {
+            text_EnemySkill[i].Text = tEnemy_Skill[i] >= 1 ? tSpell_E.tE_Skill_Name(tEnemy_Skill[i]) : "";
+            // A slot without a skill shows no empty chip.
+            text_EnemySkill[i].GameObject.Parent!.SetActive(text_EnemySkill[i].Text.Length > 0);
+        }
+    }
+
+    /// <summary>Rolls the skills of the stage that comes next.</summary>
+    public void setEnemy_Skill()
+    {
+        Array.Clear(tEnemy_Skill);
+        Array.Clear(tEnemy_Skill_Lv);
+        var l = tEnemy_Lv;
+        if (l < 4) return;
+        if (l == 4)
+        {
+            tEnemy_Skill[0] = 2;
+            tEnemy_Skill_Lv[0] = 1;
+            return;
+        }
+        var random = Engine.Current.Random;
+        var chances = new[] { 300 + 10L * l, 200 + 5L * l, 100 + 2L * l };
+        var j = 0;
+        foreach (var chance in chances)
+        {
+            if (random.Range(0, 1000) >= Math.Min(chance, 950)) continue;
+            tEnemy_Skill[j] = random.Range(1, 9);
+            tEnemy_Skill_Lv[j] = CappedSum(random.Range(0, l / 5 + 1), l / 3 + 1, int.MaxValue);
+            j++;
+        }
+        if (l % 10 == 0)
+        {
+            tEnemy_Skill[0] = random.Range(100, 105);
+            tEnemy_Skill_Lv[0] = l / 10 + 1;
+        }
+    }
+
+    public void click_Fight()
+    {
+        btn_Fight[0].GameObject.SetActive(false);
+        isFighting = true;
+        isWaKuangIng = false;
+        tFightRound++;
+        tSpell.whenFight_All();
+        tSpell_E.whenFight_All();
+        Fighting();
+    }
+
+    /// <summary>True while the fight that was running when <paramref name="round"/> was read still runs.</summary>
+    public bool IsSameFight(int round) => isFighting && round == tFightRound;
+
+    /// <summary>One exchange of blows every 0.3 s while the fight lasts: the hero first, then the enemy.</summary>
+    public void Fighting()
+    {
+        var round = tFightRound;
+        Timer.Wait(0.3, () =>
+        {
+            if (!IsSameFight(round)) return;
+            OneAttack_U();
+            OneAttack_E();
+            Fighting();
+        });
+    }
+
+    public void OneAttack_U()
+    {
+        cost_Hp_E(Atk);
+        tSpell.afterAttack_All();
+    }
+
+    public void OneAttack_E()
+    {
+        cost_Hp_U(Atk_E);
+        tSpell_E.afterAttack_All();
+    }
+
+    public void cost_Hp_E(int how)
+    {
+        if (!isFighting) return;
+        var damage = Damage(how, tSpell_E.whenBeDamChangeDam_All());
+        Hp_E = CappedSum(Hp_E, -damage, CapLimit);
+        ShowDamage(damage, Point_Hp[1], 1);
+        if (Hp_E <= 0)
+        {
+            Hp_E = 0;
+            Fight_Win();
+        }
+        show_Hp_E();
+    }
+
+    public void cost_Hp_U(int how)
+    {
+        if (!isFighting) return;
+        var damage = Damage(how, tSpell.whenBeDamChangeDam_All());
+        Hp = CappedSum(Hp, -damage, CapLimit);
+        ShowDamage(damage, Point_Hp[0], 0);
+        if (Hp <= 0)
+        {
+            Hp = 0;
+            Fight_Lose();
+        }
+        show_Hp();
+    }
+
+    /// <summary>A hit less its reductions, never below 1, formed without wrapping.</summary>
+    private static int Damage(int how, int reduction) => (int)Math.Clamp((long)how - reduction, 1, int.MaxValue);
+
+    private void ShowDamage(int damage, Vector2 anchor, int inWhere)
+    {
+        var random = Engine.Current.Random;
+        var dx = random.Range(-40, 41);
+        var dy = random.Range(-5, 6);
+        show_text_fly_Get("-" + tKX_Num(damage), new Vector2(anchor.X + dx, anchor.Y + dy), inWhere);
+    }
+
+    public void Fight_Win()
+    {
+        EndFight();
+        change_XunBaoCount(1);
+        var gold = (int)Math.Clamp(5L * tEnemy_Lv + 10, 0, CapLimit);
+        change_Gold(gold);
+        show_News("战斗胜利！");
+        Timer.Wait(0.4, () => show_News("寻宝次数+1"));
+        Timer.Wait(0.8, () => show_News("金币+" + tKX_Num(gold)));
+        tSpell.afterWin_All();
+        tEnemy_Lv = CappedSum(tEnemy_Lv, 1, int.MaxValue);
+        GuoGuanJiangLi_check_toReward();
+        setEnemy_Skill();
+        if (Hp_Max * 0.2 < Hp) click_ToFight();
+        SaveGame();
+    }
+
+    public void Fight_Lose()
+    {
+        EndFight();
+        show_News("遗憾，战斗失败");
+        SaveGame();
+    }
+
+    public void click_Fight_No() => EndFight();
+
+    private void EndFight()
+    {
+        isFighting = false;
+        isWaKuangIng = true;
+        image_Fight_BG.SetActive(false);
+    }
+
+    public void heal_Hp_E(int how)
+    {
+        Hp_E = CappedSum(Hp_E, how, Hp_Max_E);
+        show_Hp_E();
+    }
+
+    public void show_Hp_E()
+    {
+        slider_EnemyHp.Value = Hp_E;
+        text_EnemyHp.Text = tKX_Num(Hp_E);
+    }
+
+    public void change_Atk_E(int how)
+    {
+        Atk_E = Math.Max(1, CappedSum(Atk_E, how, CapLimit));
+        text_EnemyAtk.Text = "攻击 " + tKX_Num(Atk_E);
+    }
+
+    public void clickDown_showEnemySkillInfo(int where)
+    {
+        if (tEnemy_Skill[where] < 1) return;
+        image_EnemySkillInfo_BG.SetActive(true);
+        text_EnemySkillInfo.Text = tSpell_E.tE_Skill_Info(tEnemy_Skill[where], tEnemy_Skill_Lv[where]);
+    }
+
+    public void clickUp_showEnemySkillInfo()
+    {
+        image_EnemySkillInfo_BG.SetActive(false);
+        text_EnemySkillInfo.Text = "";
+    }
+}

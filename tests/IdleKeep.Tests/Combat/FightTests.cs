@@ -1,0 +1,152 @@
+using IdleKeep.Platform.UI;
+
+namespace IdleKeep.Tests.Combat;
+
+public sealed class FightTests : IDisposable
+{
+    private readonly MainSceneHost _game = new();
+
+    public FightTests()
+    {
+        _game.Main.isWaKuangIng = false;
+        _game.RunFor(5); // the welcome news drifts away first
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private C_Main M => _game.Main;
+
+    private void OpenFight() => _game.Host.Tap(M.image_BG.Find("btn_Menu_Fight")!.GetComponent<Button>()!);
+
+    private void StartFight() => _game.Host.Tap(M.btn_Fight[0]);
+
+    [Theory]
+    [InlineData(120, false)]
+    [InlineData(121, true)]
+    public void Fight_needs_more_than_a_fifth_of_the_hit_points(int hp, bool opens)
+    {
+        M.Hp = hp;
+        OpenFight();
+        Assert.Equal(opens, M.image_Fight_BG.ActiveSelf);
+        Assert.Equal(!opens, _game.ShownNews().Contains(C_Main.LowHpNews));
+    }
+
+    [Theory]
+    [InlineData(0, 100, 3)]
+    [InlineData(1, 120, 5)]
+    [InlineData(4, 240, 23)]
+    [InlineData(9, 640, 93)]
+    [InlineData(10, 1740, 133)]
+    [InlineData(20, 10760, 503)]
+    [InlineData(100, 1140600, 12103)]
+    [InlineData(1230, C_Main.CapLimit, 1_816_713)]
+    public void Enemy_grows_with_the_stage(int level, int hp, int atk)
+    {
+        M.tEnemy_Lv = level;
+        OpenFight();
+        Assert.Equal((hp, hp, atk), (M.Hp_Max_E, M.Hp_E, M.Atk_E));
+        Assert.Equal("第 " + C_Main.tKX_Num(level + 1) + " 关", M.text_EnemyLv.Text);
+        Assert.Same(M.sprite_Enemy[level % 16], M.image_Fight_enemyImage.Sprite);
+    }
+
+    [Fact]
+    public void First_stage_is_won_for_ten_gold_and_a_hunt_and_the_next_panel_waits()
+    {
+        M.Atk = 60;
+        OpenFight();
+        StartFight();
+        Assert.False(M.isWaKuangIng);
+        _game.RunFor(0.65);
+        Assert.Equal(1, M.tEnemy_Lv);
+        Assert.Equal((10, 1), (M.Gold, M.XunBao_Count));
+        Assert.True(M.image_Fight_BG.ActiveSelf);
+        Assert.True(M.btn_Fight[0].GameObject.ActiveSelf);
+        Assert.Equal(120, M.Hp_E);
+        Assert.False(M.isFighting);
+        Assert.True(M.isWaKuangIng);
+        _game.RunFor(1);
+        Assert.Contains("战斗胜利！", _game.Host.Log.Lines.Select(l => l.Message).Concat(_game.ShownNews()));
+        Assert.Contains("金币+10", _game.ShownNews());
+    }
+
+    [Fact]
+    public void Hero_strikes_first_and_the_enemy_answers_in_the_same_tick()
+    {
+        M.tEnemy_Lv = 3;
+        OpenFight();
+        StartFight();
+        _game.RunFor(0.35);
+        Assert.Equal(M.Hp_Max_E - M.Atk, M.Hp_E);
+        Assert.Equal(600 - 15, M.Hp);
+    }
+
+    [Fact]
+    public void Losing_closes_the_panel_and_keeps_the_stage()
+    {
+        M.tEnemy_Lv = 20;
+        M.Hp = 500;
+        OpenFight();
+        StartFight();
+        _game.RunFor(1);
+        Assert.Equal(0, M.Hp);
+        Assert.False(M.image_Fight_BG.ActiveSelf);
+        Assert.Equal(20, M.tEnemy_Lv);
+        Assert.Contains("遗憾，战斗失败", _game.ShownNews());
+    }
+
+    [Fact]
+    public void Leaving_and_starting_again_runs_one_fight_not_two()
+    {
+        M.tEnemy_Lv = 50;
+        M.Atk = 1;
+        OpenFight();
+        StartFight();
+        _game.RunFor(0.1);
+        _game.Host.Tap(M.image_Fight_BG.Find("btn_Close")!.GetComponent<Button>()!);
+        Assert.False(M.isFighting);
+        M.Hp = M.Hp_Max = 2_000_000;
+        OpenFight();
+        Assert.Equal(M.Hp_Max_E, M.Hp_E);
+        StartFight();
+        var before = M.Hp_E;
+        _game.RunFor(3.05);
+        // Ten ticks of one chain, each a hit of 1.
+        Assert.Equal(before - 10, M.Hp_E);
+    }
+
+    [Theory]
+    [InlineData(3, 4, 2, 1)]
+    [InlineData(9, 10, 100, 2)]
+    public void Winning_rolls_the_next_stage_skills(int level, int next, int skill, int skillLevel)
+    {
+        M.tEnemy_Lv = level;
+        M.Atk = M.Atk_Max = 1_000_000;
+        // The damage number's two offsets, then three missed rolls and the boss skill.
+        if (skill >= 100) _game.Host.Random.Enqueue(0, 0, 999, 999, 999, skill);
+        OpenFight();
+        StartFight();
+        _game.RunFor(0.35);
+        Assert.Equal(next, M.tEnemy_Lv);
+        Assert.Equal((skill, skillLevel), (M.tEnemy_Skill[0], M.tEnemy_Skill_Lv[0]));
+        Assert.Equal(M.tSpell_E.tE_Skill_Name(skill), M.text_EnemySkill[0].Text);
+    }
+
+    [Fact]
+    public void Fifth_stage_grants_the_angel_of_light_once()
+    {
+        Assert.True(M.tGuoGuanJiangLi_BG.ActiveSelf);
+        Assert.Equal("冒险过5关\n获光辉天使", M.tGuoGuanJiangLi_info.Text);
+        M.tEnemy_Lv = 4;
+        M.Atk = M.Atk_Max = 1_000_000;
+        OpenFight();
+        StartFight();
+        _game.RunFor(0.35);
+        Assert.Contains(23, M.tMan.U_HuoBan_ID);
+        Assert.True(M.isAutoClickCard);
+        Assert.False(M.tGuoGuanJiangLi_BG.ActiveSelf);
+        Assert.Contains("获得了伙伴：<color=#FF0000>史诗</color>光辉天使!", _game.ShownNews());
+        StartFight();
+        _game.RunFor(0.35);
+        Assert.Equal(1, M.tMan.U_HuoBan_ID.Count(id => id == 23));
+    }
+}

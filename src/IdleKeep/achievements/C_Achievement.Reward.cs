@@ -31,7 +31,7 @@ public sealed partial class C_Achievement
                 tMain.show_News("获得" + C_Main.tKX_Num(how) + "生命上限！");
                 break;
             case AchiGrant.XunBaoTries:
-                tMain.XunBao_Count = C_Main.CappedSum(tMain.XunBao_Count, how, int.MaxValue);
+                tMain.change_XunBaoCount(how);
                 tMain.show_News("获得" + C_Main.tKX_Num(how) + "次寻宝次数！");
                 break;
             default:

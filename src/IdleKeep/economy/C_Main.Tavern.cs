@@ -25,6 +25,7 @@ public sealed partial class C_Main
 
     public void show_ZhaoMu()
     {
+        click_ColseShow_Building();
         image_ZhaoMu_BG.SetActive(true);
         show_ZhaoMu_Gold();
         for (var where = 0; where < ZhaoMu_SlotCount; where++) ZhaoMu_Show_OneHuoBan(where);
@@ -32,6 +33,18 @@ public sealed partial class C_Main
     }
 
     public void click_closeShow_ZhaoMu() => image_ZhaoMu_BG.SetActive(false);
+
+    public void click_To_Shop()
+    {
+        click_closeShow_ZhaoMu();
+        click_Shop();
+    }
+
+    public void click_To_ZhaoMu()
+    {
+        click_close_Shop();
+        show_ZhaoMu();
+    }
 
     public void show_ZhaoMu_Gold() => text_ZhaoMu_Gold.Text = tKX_Num(Gold);
 

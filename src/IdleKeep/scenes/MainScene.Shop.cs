@@ -19,6 +19,7 @@ public static partial class MainScene
         var window = Ui.Panel("Window", backdrop, 0, 0, 1020, 1460, Ui.PanelColor, outline: Ui.PanelEdge).GameObject;
         Ui.Text("Title", window, 0, 660, 600, 80, "商店", 56, Ui.Gold);
         CloseButton(window, 440, 660).AddClickListener(main.click_close_Shop);
+        TavernButton(window, "btn_To_ZhaoMu", -400, 660, 170, 80, "酒馆", 36, Ui.Inset, Ui.Gold).AddClickListener(main.click_To_ZhaoMu);
         main.text_Shop_Gold = GoldLine(window, 560);
 
         for (var row = 0; row < ShopGoods.Length; row++)

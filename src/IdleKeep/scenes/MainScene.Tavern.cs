@@ -13,6 +13,7 @@ public static partial class MainScene
         var window = Ui.Panel("Window", backdrop, 0, 20, 1020, 1660, Ui.PanelColor, outline: Ui.PanelEdge).GameObject;
         Ui.Text("Title", window, 0, 760, 600, 80, "酒馆", 56, Ui.Gold);
         CloseButton(window, 440, 760).AddClickListener(main.click_closeShow_ZhaoMu);
+        TavernButton(window, "btn_To_Shop", -400, 760, 170, 80, "商店", 36, Ui.Inset, Ui.Gold).AddClickListener(main.click_To_Shop);
 
         var top = Ui.Panel("GoldBar", window, 0, 665, 976, 96, Ui.Inset, radius: 24).GameObject;
         Ui.Picture("Icon", top, -436, 0, 64, 64, Ui.Icon("gold"));

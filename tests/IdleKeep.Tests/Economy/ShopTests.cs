@@ -85,4 +85,16 @@ public sealed class ShopTests : IDisposable
         Open();
         Assert.Equal(C_Main.tKX_Num(C_Main.CapLimit) + "金币", M.text_Shop_Price[C_Main.Goods_HpMax].Text);
     }
+
+    [Fact]
+    public void Shop_and_tavern_lead_to_each_other()
+    {
+        Open();
+        _game.Host.Tap(M.image_Shop_BG.Find("btn_To_ZhaoMu")!.GetComponent<Button>()!);
+        Assert.False(M.image_Shop_BG.ActiveSelf);
+        Assert.True(M.image_ZhaoMu_BG.ActiveSelf);
+        _game.Host.Tap(M.image_ZhaoMu_BG.Find("btn_To_Shop")!.GetComponent<Button>()!);
+        Assert.False(M.image_ZhaoMu_BG.ActiveSelf);
+        Assert.True(M.image_Shop_BG.ActiveSelf);
+    }
 }

@@ -18,8 +18,8 @@ public static partial class MainScene
 
         main.slider_EnemyHp = Ui.Bar("slider_EnemyHp", panel, 0, 0, 820, 56, Ui.HpRed);
         main.text_EnemyHp = Ui.Text("text_EnemyHp", main.slider_EnemyHp.GameObject, 0, 0, 800, 56, "", 36, Ui.TextColor, shadow: true);
-        Ui.Picture("AtkIcon", panel, -70, -75, 56, 56, Ui.Icon("atk"));
-        main.text_EnemyAtk = Ui.Text("text_EnemyAtk", panel, 40, -75, 240, 56, "", 36, Ui.AtkOrange, HorizontalAlign.Left);
+        Ui.Picture("AtkIcon", panel, -100, -75, 56, 56, Ui.Icon("atk"));
+        main.text_EnemyAtk = Ui.Text("text_EnemyAtk", panel, 55, -75, 240, 56, "", 36, Ui.AtkOrange, HorizontalAlign.Left);
 
         for (var i = 0; i < 3; i++)
         {

@@ -57,7 +57,7 @@ internal static class Program
         var engine = new Engine(clock, new SystemRandom(), log, dataDirectory, glyphs);
         log.Log($"starting: data folder {dataDirectory}, window {options.WindowWidth}x{options.WindowHeight}");
         GameScenes.Register(engine.Scenes);
-        engine.Scenes.LoadScene(GameScenes.Main);
+        engine.Scenes.LoadScene(GameScenes.Start);
 
         using var signals = new QuitSignals();
         bool screenshotMissing;

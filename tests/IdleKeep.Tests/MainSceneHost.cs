@@ -4,7 +4,8 @@ using IdleKeep.Scenes;
 
 namespace IdleKeep.Tests;
 
-/// <summary>The real main scene on the headless host, started and one frame in.</summary>
+/// <summary>The real main scene on the headless host, reached through the start scene with consent
+/// already given, started, and with its welcome panel closed.</summary>
 public sealed class MainSceneHost : IDisposable
 {
     public HeadlessHost Host { get; }
@@ -12,10 +13,27 @@ public sealed class MainSceneHost : IDisposable
     public MainSceneHost(string? dataDirectory = null)
     {
         Host = new HeadlessHost(dataDirectory);
-        GameScenes.Register(Host.Engine.Scenes);
-        Host.LoadScene(GameScenes.Main);
-        Host.RunFrames(1);
+        StartWithConsent(Host);
     }
+
+    /// <summary>Loads the start scene as a player who accepted the policy earlier would, lets it pass
+    /// through to the main scene and runs the main scene's first frame.</summary>
+    public static void ReachMainScene(HeadlessHost host)
+    {
+        GameScenes.Register(host.Engine.Scenes);
+        host.LoadScene(GameScenes.Start);
+        SaveSystem.SetBool(YSZC.AgreeKey, true);
+        host.RunFrames(2);
+    }
+
+    /// <summary><see cref="ReachMainScene"/>, then the welcome panel closed, as every test of the main screen needs.</summary>
+    public static void StartWithConsent(HeadlessHost host)
+    {
+        ReachMainScene(host);
+        host.Tap(WelcomeButton(C_Main.Instance));
+    }
+
+    public static Button WelcomeButton(C_Main main) => main.image_Welcome.Find("btn_Welcome")!.GetComponent<Button>()!;
 
     public C_Main Main => C_Main.Instance;
 

@@ -9,7 +9,7 @@ public sealed partial class C_Main
     protected internal override void Start()
     {
         Engine.Current.TargetFrameRate = 60;
-        Game_ToStart();
+        firstShow_YSZC();
     }
 
     private void Game_ToStart()

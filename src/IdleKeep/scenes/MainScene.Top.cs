@@ -11,6 +11,10 @@ public static partial class MainScene
 
         var frame = Ui.Panel("AvatarFrame", panel, -375, 0, 240, 240, Ui.Inset, radius: 36, outline: Ui.Gold, outlineWidth: 5).GameObject;
         main.image_Man = Ui.Picture("image_Man", frame, 0, 0, 224, 224, null);
+        // A tap on the portrait switches it to another partner.
+        var change = Ui.Panel("ChangeBadge", frame, 0, -108, 110, 40, Ui.Inset, radius: 20, outline: Ui.Gold, outlineWidth: 3).GameObject;
+        Ui.Text("Caption", change, 0, 0, 100, 36, "更换", 26, Ui.Gold);
+        frame.AddComponent<Button>().AddClickListener(main.click_ChangeManImage);
 
         (main.text_Hp, main.slider_Hp) = ResourceRow(panel, "Hp", "生命", "hp", 88, Ui.HpRed);
         (main.text_Atk, main.slider_Atk) = ResourceRow(panel, "Atk", "攻击", "atk", 0, Ui.AtkOrange);

@@ -4,15 +4,11 @@ using IdleKeep.Platform.UI;
 
 namespace IdleKeep.Scenes;
 
-/// <summary>The main scene, laid out in code on the 1080 x 1920 portrait canvas (y upward, origin at the centre).</summary>
+/// <summary>The main scene (the start scene has opened the store), laid out in code on the 1080 x 1920 portrait canvas (y upward, origin at the centre).</summary>
 public static partial class MainScene
 {
-    public const string SaveFileName = "Profile.bin";
-
     public static void Build(Scene scene)
     {
-        // Opens the store as it wakes, before the controller starts, and writes it when the game quits.
-        new GameObject(nameof(SaveSystemSetup)).AddComponent<SaveSystemSetup>(s => s.fileName = SaveFileName);
         var canvas = new GameObject("Canvas") { Size = new Vector2(1080, 1920) };
         var background = Ui.Panel("image_BG", canvas, 0, 0, 1080, 1920, Ui.Background, radius: 0);
 
@@ -33,6 +29,8 @@ public static partial class MainScene
         BuildAchievementPanel(canvas, main);
         BuildTavernPanel(canvas, main);
         BuildXunBaoPanel(canvas, main);
+        BuildWelcomePanel(canvas, main);
+        BuildConsentPanel(canvas, main);
         BuildNewsTemplates(main);
     }
 

@@ -57,11 +57,9 @@ public sealed class TavernTests : IDisposable
     public void New_game_draws_six_unsold_offers_with_the_base_weights_and_saves_them()
     {
         using var host = new HeadlessHost(_save.Root);
-        GameScenes.Register(host.Engine.Scenes);
         // The base weights sum to 18150: 1 is the first partner's, 18150 the last one's, 201 the second's.
         host.Random.Enqueue(1, 18150, 201, 200, 18141, 18140);
-        host.LoadScene(GameScenes.Main);
-        host.RunFrames(1);
+        MainSceneHost.StartWithConsent(host);
         var main = C_Main.Instance;
         Assert.Equal(new[] { 0, 32, 1, 0, 32, 31 }, main.ZhaoMu_HuoBan_ID);
         Assert.All(main.ZhaoMu_isBeSell, Assert.False);

@@ -25,7 +25,10 @@ public static class SimulationSpeed
     {
         using var host = new HeadlessHost();
         GameScenes.Register(host.Engine.Scenes);
-        host.LoadScene(GameScenes.Main);
+        // A player who accepted the policy before: the start scene passes straight to the main scene.
+        host.LoadScene(GameScenes.Start);
+        SaveSystem.SetBool(YSZC.AgreeKey, true);
+        host.RunFrames(2);
         var watch = Stopwatch.StartNew();
         host.RunFor(gameSeconds);
         return gameSeconds / watch.Elapsed.TotalSeconds;

@@ -33,6 +33,7 @@ public static partial class MainScene
         BuildAchievementPanel(canvas, main);
         BuildTavernPanel(canvas, main);
         BuildXunBaoPanel(canvas, main);
+        BuildAds(canvas, main);
         BuildNewsTemplates(main);
     }
 

@@ -17,11 +17,10 @@ public sealed class FakeRewardedAdService : IRewardedAdService
     public List<AdRequest> Loads { get; } = new();
     public List<(AdRequest Request, IRewardVideoAdListener Listener)> HeldLoads { get; } = new();
     public List<string> Toasts { get; } = new();
-    public int Initialised { get; private set; }
 
     public IRewardAdInteractionListener? Showing => _shows.Count == 0 ? null : _shows[^1];
 
-    public void Initialise() => Initialised++;
+    public void Initialise() { }
 
     public void Load(AdRequest request, IRewardVideoAdListener listener)
     {
@@ -65,6 +64,9 @@ public sealed class FakeRewardedAdService : IRewardedAdService
         listener.OnRewardVerify(watchedToEnd, 3, "金币");
         listener.OnAdClose();
     }
+
+    /// <summary>As <see cref="Close"/>, reported from a pool thread.</summary>
+    public void CloseOffThread() => Task.Run(() => Close()).Wait();
 
     public void Toast(string message) => Toasts.Add(message);
 }

@@ -11,6 +11,8 @@ public sealed partial class C_Main
     {
         var gold = AdGoldAmount();
         change_Gold(gold);
+        // The shop is usually still open behind the ad.
+        show_Shop_Gold();
         show_News("观看广告，获得了" + tKX_Num(gold) + "金币！");
         Buy_HowTime[Goods_AdGold] = CappedSum(Buy_HowTime[Goods_AdGold], 1, int.MaxValue);
         AD_Cd_time[AdSlot_BuyGold] = AdCd_BuyGold;

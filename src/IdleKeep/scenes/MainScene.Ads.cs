@@ -1,3 +1,4 @@
+using System.Numerics;
 using IdleKeep.Platform;
 using IdleKeep.Platform.Ads;
 using IdleKeep.Platform.UI;
@@ -27,6 +28,12 @@ public static partial class MainScene
         var hunt = main.image_XunBao_BG.Find("Window")!;
         main.btn_AD_2_AddXunBaoCount = AdOffer("btn_AD_2_AddXunBaoCount", hunt, 300, 100, "次数+7", main.click_Ask_AD_AddXunBaoCount);
 
+        // The shop's ad offer is a long sentence: smaller, and as wide as the entry allows, it keeps to two lines.
+        var offer = main.text_Shop_Info[C_Main.Goods_AdGold];
+        offer.FontSize = 26;
+        offer.GameObject.LocalPosition = new Vector2(-45, -28);
+        offer.GameObject.Size = new Vector2(590, 90);
+
         main.adService = new StandInAdService(canvas);
     }
 
@@ -46,8 +53,8 @@ public static partial class MainScene
     private static GameObject AdOffer(string name, GameObject parent, float x, float y, string caption, Action open)
     {
         var node = Ui.Panel(name, parent, x, y, 220, 110, Ui.Inset, radius: 55, outline: Ui.Gold).GameObject;
-        Ui.Picture("Icon", node, -65, 0, 64, 64, Ui.Icon("ad"));
-        Ui.Text("Caption", node, 30, 0, 140, 90, caption, 32, Ui.Gold);
+        Ui.Picture("Icon", node, -72, 0, 52, 52, Ui.Icon("ad"));
+        Ui.Text("Caption", node, 18, 0, 130, 90, caption, 28, Ui.Gold);
         node.AddComponent<Button>().AddClickListener(open);
         node.SetActive(false);
         return node;

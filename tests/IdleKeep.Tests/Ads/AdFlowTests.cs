@@ -50,7 +50,7 @@ public sealed class AdFlowTests : IDisposable
 
         g.Ads.Close(watchedToEnd: false);
         g.Game.Host.RunFrames(2);
-        Assert.Equal(500, m.Gold);
+        Assert.Equal((500, "500"), (m.Gold, m.text_Shop_Gold.Text));
         Assert.Contains("观看广告，获得了500金币！", g.Game.ShownNews());
         Assert.Equal((3, C_Main.AdCd_BuyGold, 1), (m.Buy_HowTime[C_Main.Goods_AdGold], m.AD_Cd_time[0], m.tC_Achievement.Total_WatchAD));
         Assert.Equal(5, g.Ads.Loads.Count);

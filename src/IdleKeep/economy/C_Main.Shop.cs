@@ -47,8 +47,6 @@ public sealed partial class C_Main
 
     public void click_Shop_Buy(int where)
     {
-        // The ad entry starts the rewarded-ad flow, which comes with the ads.
-        if (where == Goods_AdGold) return;
         var price = tGoods_Price[where];
         if (Gold < price)
         {
@@ -63,6 +61,10 @@ public sealed partial class C_Main
             case Goods_AtkMax: BuyGrowing(where, 2, change_Atk_Max, "攻击上限+"); break;
             case Goods_Atk: BuyGrowing(where, 1, change_Atk, "攻击+"); break;
             case Goods_GoldMax: BuyGrowing(where, 3, change_Gold_Max, "金币上限+"); break;
+            case Goods_AdGold:
+                if (tSpell.beforeWatchAD_All()) after_watchAD_BuyGold();
+                else tAD_BuyGold?.ShowRewardAd();
+                break;
             case Goods_Heal:
                 if (Hp < Hp_Max)
                 {

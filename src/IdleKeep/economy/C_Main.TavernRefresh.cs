@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace IdleKeep;
 
 public sealed partial class C_Main
@@ -24,7 +26,10 @@ public sealed partial class C_Main
     {
         if (howJiuGuanShuaXin < 1)
         {
-            show_News(ZhaoMuNoRefreshNews);
+            if (!if_have_tAD[AdSlot_RefreshZhaoMu]) show_News(ZhaoMuNoRefreshNews);
+            else if (AD_Cd_time[AdSlot_RefreshZhaoMu] > 0)
+                show_News("酒馆打扫中，请稍等" + AD_Cd_time[AdSlot_RefreshZhaoMu].ToString(CultureInfo.InvariantCulture) + "秒后再来");
+            else click_Ask_AD_RefreshZhaoMu();
             return;
         }
         howJiuGuanShuaXin--;

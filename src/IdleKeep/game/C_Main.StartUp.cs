@@ -75,6 +75,7 @@ public sealed partial class C_Main
         show_Gold();
         change_XunBaoCount(0);
         show_GuoGuanJiangLi();
+        set_AD();
         image_Man.Sprite = sprite_HuoBan[Now_image_Man_ID];
     }
 
@@ -85,6 +86,7 @@ public sealed partial class C_Main
         tSpell.everyTime_All();
         GameTimeGo();
         TimeGo_AutoSave();
+        TimeGo_AD_Cd_time();
         Bank_TimeByTime_MakeGold();
         timeByTime_ZhaoMu_refresh();
         waitShowSaveBtn();

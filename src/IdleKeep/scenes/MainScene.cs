@@ -29,6 +29,7 @@ public static partial class MainScene
         BuildAchievementPanel(canvas, main);
         BuildTavernPanel(canvas, main);
         BuildXunBaoPanel(canvas, main);
+        BuildAds(canvas, main);
         BuildWelcomePanel(canvas, main);
         BuildConsentPanel(canvas, main);
         BuildNewsTemplates(main);

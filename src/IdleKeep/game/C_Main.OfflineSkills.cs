@@ -1,3 +1,5 @@
+using IdleKeep.Platform;
+
 namespace IdleKeep;
 
 public sealed partial class C_Main
@@ -21,6 +23,7 @@ public sealed partial class C_Main
     /// so the count of firings is too (at most 14,400, for a 3-second skill over twelve hours).</summary>
     public void LoadGame_Time_getLiXianSkill(int howTime)
     {
+        var shownBefore = new HashSet<GameObject>(image_BG.Children);
         var roster = tMan.U_HuoBan_ID;
         for (var where = 0; where < roster.Count; where++)
         {
@@ -28,8 +31,19 @@ public sealed partial class C_Main
             var times = Math.Min(howTime, SaveLoad_GetTime.MaxSecondsAway) / period;
             for (var i = 0; i < times; i++) FireLiXianSkill(roster[where], where);
         }
+        KeepNewestFloatingTexts(shownBefore);
         Timer.Wait(1.5, () => show_News(LiXianSkillNews));
     }
+
+    /// <summary>The healers float a text at every firing, thousands on one spot after a long absence, which
+    /// would stall the first frames; the newest few say the same.</summary>
+    private void KeepNewestFloatingTexts(HashSet<GameObject> shownBefore)
+    {
+        var made = image_BG.Children.Where(o => !shownBefore.Contains(o) && o.Name == pf_text_fly_Get.Name).ToList();
+        foreach (var text in made.SkipLast(LiXianFloatingTextsKept)) GameObject.Destroy(text);
+    }
+
+    private const int LiXianFloatingTextsKept = 5;
 
     private void FireLiXianSkill(int id, int where)
     {

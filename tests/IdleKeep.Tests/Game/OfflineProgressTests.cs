@@ -134,6 +134,8 @@ public sealed class OfflineProgressTests : IDisposable
         // Partner 22 raises the gold cap by 3 every 20 s, counted for twelve hours only.
         Assert.Equal(3 * 2160, m.tHuoBan_Skill_Value_one[22]);
         Assert.Equal(int.MaxValue - 43_200 - 10, m.tUpSpeedWK_Time_have);
+        // Thousands of heal texts from partner 30 are thinned to the newest few.
+        Assert.InRange(game.FloatingTexts().Count, 1, 5);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using IdleKeep.Platform;
 using IdleKeep.Platform.Headless;
 using IdleKeep.Platform.UI;
 using IdleKeep.Scenes;
@@ -10,9 +11,14 @@ public sealed class MainSceneHost : IDisposable
 {
     public HeadlessHost Host { get; }
 
-    public MainSceneHost(string? dataDirectory = null)
+    /// <param name="timeServer">How the start reaches a time server; none by default, so the game runs on the
+    /// (fake) device clock and never touches the network.</param>
+    public MainSceneHost(string? dataDirectory = null, DateTime? startUtc = null, ITimeServerLink? timeServer = null)
     {
-        Host = new HeadlessHost(dataDirectory);
+        Host = new HeadlessHost(dataDirectory, startUtc);
+        var clock = new GameObject(nameof(TimeManager));
+        clock.AddComponent<TimeManager>().ServerLink = timeServer;
+        clock.DontDestroyOnLoad();
         StartWithConsent(Host);
     }
 

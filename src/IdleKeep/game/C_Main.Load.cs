@@ -63,6 +63,7 @@ public sealed partial class C_Main
             Engine.Current.Log.Warning($"saved avatar {Now_image_Man_ID} is not a partner; showing partner 0 instead");
             Now_image_Man_ID = 0;
         }
+        LoadOfflineTime();
     }
 
     private static void LoadList(string prefix, IList<int> values)
@@ -88,5 +89,4 @@ public sealed partial class C_Main
             tMan.U_HuoBan_Lv.Add(lv);
         }
     }
-
 }

@@ -9,8 +9,8 @@ public sealed partial class C_Main
 
     public Button btn_ToSave = null!;
 
-    /// <summary>Writes the whole game into the store, key by key in a fixed order; without network time
-    /// the store goes to the file at once.</summary>
+    /// <summary>Writes the whole game into the store, key by key in a fixed order, and stamps it; without
+    /// network time the store goes to the file at once.</summary>
     public void SaveGame()
     {
         SaveSystem.SetBool("tGameSaveData", true);
@@ -60,9 +60,7 @@ public sealed partial class C_Main
         SaveList("tHuoBan_Skill_Value_three", tHuoBan_Skill_Value_three);
         SaveSystem.SetInt("howJiuGuanShuaXin", howJiuGuanShuaXin);
         SaveSystem.SetInt("Now_image_Man_ID", Now_image_Man_ID);
-        SaveSystem.SetString("webTime_Saved", SaveStamp.Write(Engine.Current.Clock.LocalNow));
-        SaveSystem.SaveToDisk();
-        Engine.Current.Log.Log("save local");
+        SaveTimeStamp();
     }
 
     // Quitting saves the state of this moment, not that of the last autosave up to 30 s ago.

@@ -32,6 +32,7 @@ public sealed partial class C_Main
         isAutoClickCard = false;
         firstSet_tGuoGuanJiangLi();
         tMan.All_tHuoBan_QuanZhong_afterJiaCheng.AddRange(tMan.All_tHuoBan_QuanZhong);
+        InitNetworkTime();
     }
 
     /// <summary>The values of a brand-new game.</summary>

@@ -21,10 +21,8 @@ public static partial class MainScene
         main.image_ADAsk_RefreshZhaoMu = AskDialog("image_ADAsk_RefreshZhaoMu", canvas, "刷新酒馆",
             "刷新次数已用完。\n观看一段简短视频广告，立即刷新酒馆。", main.click_Ask_AD_RefreshZhaoMu_Yes, main.click_Ask_AD_RefreshZhaoMu_No);
 
-        // Right of the hold-to-earn button, clear of the cards; its running label sits on the left.
+        // Right of the hold-to-earn button, clear of the cards; the running speed-up shows on the mining bar.
         main.btn_AD_1_UpWKSpeed = AdOffer("btn_AD_1_UpWKSpeed", main.image_BG, 405, -560, "加速挖矿", main.click_Ask_AD_WKSpeed);
-        main.text_UpWKSpeeding = Ui.Text("text_UpWKSpeeding", main.image_BG, -405, -560, 220, 110, "挖矿加速中", 34, Ui.Gold);
-        main.text_UpWKSpeeding.GameObject.SetActive(false);
         var hunt = main.image_XunBao_BG.Find("Window")!;
         main.btn_AD_2_AddXunBaoCount = AdOffer("btn_AD_2_AddXunBaoCount", hunt, 300, 100, "次数+7", main.click_Ask_AD_AddXunBaoCount);
 

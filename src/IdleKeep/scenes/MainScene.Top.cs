@@ -44,6 +44,8 @@ public static partial class MainScene
         Ui.Text("Caption", mining, -375, 0, 100, 60, "挖矿", 36, Ui.TextDim);
         main.slider_WaKuang = Ui.Bar("slider_WaKuang", mining, 0, 0, 560, 40, Ui.Gold);
         main.slider_WaKuang.MaxValue = 400;
+        main.text_UpWKSpeeding = Ui.Text("text_UpWKSpeeding", main.slider_WaKuang.GameObject, 0, 0, 540, 40, "加速挖矿中 +50%", 28, Ui.TextColor, shadow: true);
+        main.text_UpWKSpeeding.GameObject.SetActive(false);
 
         var hold = Ui.Panel("btn_AnZhuZhuanQian", background, 0, -560, 560, 120, Ui.Gold, radius: 60, outline: Color.Hex("#FFE9A8"), outlineWidth: 4).GameObject;
         Ui.Picture("Icon", hold, -190, 0, 80, 80, Ui.Icon("gold"));

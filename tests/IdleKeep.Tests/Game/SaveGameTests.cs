@@ -46,7 +46,7 @@ public sealed class SaveGameTests : IDisposable
         Assert.Equal(new[] { 1, 2 }, m.tMan.U_HuoBan_Lv);
         Assert.Equal(77, m.tHuoBan_Skill_Value_three[7]);
         Assert.InRange(m.tGamePlayedTime, 2, 3);
-        Assert.Empty(again.ShownNews());
+        Assert.DoesNotContain(C_Main.WelcomeNews, again.ShownNews());
     }
 
     [Fact]

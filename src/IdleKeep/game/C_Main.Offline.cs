@@ -1,0 +1,34 @@
+namespace IdleKeep;
+
+public sealed partial class C_Main
+{
+    /// <summary>Pays for the seconds spent away: cooldowns and timers move on, tavern refreshes pile up,
+    /// partners act, the bank and the mine produce.</summary>
+    public void LoadGame_Time(int seconddiff)
+    {
+        // A negative span cannot be paid for; the saved timers are then not restored.
+        if (seconddiff < 0) return;
+        var d = seconddiff;
+        for (var i = 0; i < AD_Cd_time.Length; i++)
+        {
+            AD_Cd_time[i] = CappedSum(AD_Cd_time[i], -d, int.MaxValue);
+            if (AD_Cd_time[i] <= 2) AD_Cd_time[i] = 3;
+        }
+
+        // Past the hour the count is held just short of it, so a free refresh comes soon after the start.
+        var refresh = (long)Math.Max(0, SaveSystem.GetInt("tZhaoMu_refreshTime", 0)) + d;
+        tZhaoMu_refreshTime = refresh <= ZhaoMu_RefreshSeconds ? (int)refresh : ZhaoMu_RefreshSeconds - 20;
+
+        var speedUp = Math.Max(0, SaveSystem.GetInt("tUpSpeedWK_Time_have", 0));
+        tUpSpeedWK_Time_have = Math.Max(0, speedUp - d);
+        if (tUpSpeedWK_Time_have > 0) UpWKSpeed();
+        else text_UpWKSpeeding.GameObject.SetActive(false);
+        var spedUpSeconds = Math.Min(speedUp, d);
+
+        if (d > ZhaoMu_RefreshSeconds)
+            howJiuGuanShuaXin = CappedSum(howJiuGuanShuaXin, d >= 46_800 ? 12 : d / ZhaoMu_RefreshSeconds, int.MaxValue);
+
+        LoadGame_Time_getLiXianSkill(d);
+        LoadGame_Time_getLiXianGold(d, spedUpSeconds);
+    }
+}

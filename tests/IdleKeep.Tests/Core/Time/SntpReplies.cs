@@ -1,0 +1,38 @@
+using System.Buffers.Binary;
+
+namespace IdleKeep.Tests.Core.Time;
+
+/// <summary>Server replies as a time server would send them, and a link that answers from memory.</summary>
+internal static class SntpReplies
+{
+    private static readonly DateTime Era = new(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>Leap 0, version 3, mode 4 (server), stratum 2, with the given transmit time.</summary>
+    public static byte[] At(DateTime utc)
+    {
+        var since = utc - Era;
+        var seconds = (uint)(since.Ticks / TimeSpan.TicksPerSecond);
+        var fraction = (uint)((ulong)(since.Ticks % TimeSpan.TicksPerSecond) * (1UL << 32) / TimeSpan.TicksPerSecond);
+        return Raw(seconds, fraction);
+    }
+
+    public static byte[] Raw(uint seconds, uint fraction, byte first = 0x1C, byte stratum = 2, int length = 48)
+    {
+        var reply = new byte[Math.Max(length, 48)];
+        reply[0] = first;
+        reply[1] = stratum;
+        BinaryPrimitives.WriteUInt32BigEndian(reply.AsSpan(40), seconds);
+        BinaryPrimitives.WriteUInt32BigEndian(reply.AsSpan(44), fraction);
+        return reply[..length];
+    }
+}
+
+/// <summary>A time server that says what the test tells it, without a socket.</summary>
+internal sealed class FakeTimeServer : ITimeServerLink
+{
+    public DateTime Utc { get; set; }
+
+    public FakeTimeServer(DateTime utc) => Utc = utc;
+
+    public byte[] Exchange(byte[] request) => SntpReplies.At(Utc);
+}

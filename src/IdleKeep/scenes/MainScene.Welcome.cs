@@ -22,14 +22,14 @@ public static partial class MainScene
         Ui.Text("Title", window, 0, 580, 800, 90, "欢迎来到本游戏", 60, Ui.Gold);
         var frame = Ui.Panel("PortraitFrame", window, 0, 300, 250, 250, Ui.Inset, radius: 36, outline: Ui.Gold, outlineWidth: 5).GameObject;
         Ui.Picture("Portrait", frame, 0, 0, 234, 234, main.sprite_HuoBan[0]);
-        var guide = Ui.Text("Guide", window, 0, -140, 840, 560, WelcomeGuide, 36, Ui.TextColor, HorizontalAlign.Left);
+        var guide = Ui.Text("Guide", window, 0, -200, 840, 480, WelcomeGuide, 36, Ui.TextColor, HorizontalAlign.Left);
         guide.VerticalAlign = VerticalAlign.Top;
 
-        var start = Ui.Panel("btn_Welcome", window, 0, -480, 560, 120, Ui.Gold, radius: 60, outline: Color.Hex("#FFE9A8"), outlineWidth: 4).GameObject;
+        var start = Ui.Panel("btn_Welcome", window, 0, -520, 560, 120, Ui.Gold, radius: 60, outline: Color.Hex("#FFE9A8"), outlineWidth: 4).GameObject;
         Ui.Text("Caption", start, 0, 0, 520, 100, "开始游戏", 52, ButtonInk);
         start.AddComponent<Button>().AddClickListener(main.click_Welcome);
 
-        var policy = Ui.Node("btn_Show_YinSiZhengCe", window, 0, -590, 360, 70);
+        var policy = Ui.Node("btn_Show_YinSiZhengCe", window, 0, -612, 360, 70);
         Ui.Text("Caption", policy, 0, 0, 360, 70, "查看《隐私政策》", 32, Ui.TextDim);
         policy.AddComponent<Button>().AddClickListener(main.click_YinSiZhengCe);
 

@@ -10,7 +10,8 @@ public static partial class MainScene
     private static void BuildFightPanel(GameObject canvas, C_Main main)
     {
         var panel = Ui.Panel("image_Fight_BG", canvas, 0, 80, 1080, 1140, Color.Hex("#1B1424"), radius: 36, outline: Color.Hex("#7A3B46"), outlineWidth: 4).GameObject;
-        main.text_EnemyLv = Ui.Text("text_EnemyLv", panel, 0, 500, 600, 80, "", 52, Ui.Gold);
+        // The stage sits in the corner: the enemy's damage numbers rise above its picture, centre top.
+        main.text_EnemyLv = Ui.Text("text_EnemyLv", panel, -300, 500, 400, 80, "", 52, Ui.Gold, HorizontalAlign.Left);
         CloseButton(panel, 450, 500).AddClickListener(main.click_Fight_No);
 
         var frame = Ui.Panel("EnemyFrame", panel, 0, 235, 390, 390, Color.Hex("#120D18"), radius: 40, outline: Color.Hex("#7A3B46"), outlineWidth: 4).GameObject;

@@ -49,7 +49,8 @@ public sealed class TimedSkillTests : IDisposable
         Assert.Equal(after, Main.Hp);
         var shown = _game.FloatingTexts();
         Assert.Equal(Enumerable.Repeat("+5", texts), shown.Select(t => t.Text));
-        Assert.Equal(new[] { 84f, 164f }.Take(texts), shown.Select(t => t.GameObject.LocalPosition.X));
+        var anchor = Main.Point_Hp[0].X;
+        Assert.Equal(new[] { anchor - 40, anchor + 40 }.Take(texts), shown.Select(t => t.GameObject.LocalPosition.X));
     }
 
     [Fact]

@@ -43,6 +43,11 @@ public sealed class MainSceneHost : IDisposable
 
     public C_Main Main => C_Main.Instance;
 
+    /// <summary>The main screen's menu entry: "Shop", "Tavern", "Building", "HuoBan", "Achievement", "Fight" or "XunBao".</summary>
+    public Button MenuButton(string entry) => Main.image_BG.Find("MenuBar/btn_Menu_" + entry)!.GetComponent<Button>()!;
+
+    public void TapMenu(string entry) => Host.Tap(MenuButton(entry));
+
     public void RunFor(double seconds) => Host.RunFor(seconds);
 
     /// <summary>The news popups on screen now, oldest first.</summary>

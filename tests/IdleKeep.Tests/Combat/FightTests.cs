@@ -16,7 +16,7 @@ public sealed class FightTests : IDisposable
 
     private C_Main M => _game.Main;
 
-    private void OpenFight() => _game.Host.Tap(M.image_BG.Find("btn_Menu_Fight")!.GetComponent<Button>()!);
+    private void OpenFight() => _game.TapMenu("Fight");
 
     private void StartFight() => _game.Host.Tap(M.btn_Fight[0]);
 

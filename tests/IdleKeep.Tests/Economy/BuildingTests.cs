@@ -12,7 +12,7 @@ public sealed class BuildingTests : IDisposable
 
     private C_Main M => _game.Main;
 
-    private void Open() => _game.Host.Tap(M.image_BG.Find("btn_Menu_Building")!.GetComponent<Button>()!);
+    private void Open() => _game.TapMenu("Building");
 
     private void Upgrade(int where) =>
         _game.Host.Tap(M.tBuilding_LvUp_Price[where].GameObject.Parent!.GetComponent<Button>()!);

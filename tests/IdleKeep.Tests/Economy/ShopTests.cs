@@ -12,7 +12,7 @@ public sealed class ShopTests : IDisposable
 
     private C_Main M => _game.Main;
 
-    private void Open() => _game.Host.Tap(M.image_BG.Find("btn_Menu_Shop")!.GetComponent<Button>()!);
+    private void Open() => _game.TapMenu("Shop");
 
     private void Buy(int where) => _game.Host.Tap(M.image_Shop_Goods[where].Find("btn_Buy")!.GetComponent<Button>()!);
 

@@ -43,7 +43,7 @@ public sealed class TavernTests : IDisposable
     private void OpenWith(params int[] ids)
     {
         for (var i = 0; i < ids.Length; i++) (Main.ZhaoMu_HuoBan_ID[i], Main.ZhaoMu_isBeSell[i]) = (ids[i], false);
-        Game.Host.Tap(Main.image_BG.Find("btn_Menu_Tavern")!.GetComponent<Button>()!);
+        Game.TapMenu("Tavern");
     }
 
     private void WriteStore(params (string Key, string Value)[] pairs)

@@ -34,7 +34,7 @@ public sealed class TreasureHuntTests : IDisposable
     {
         Main.change_XunBaoCount(tries);
         Main.tEnemy_Lv = stage;
-        Game.Host.Tap(Main.image_BG.Find("btn_Menu_XunBao")!.GetComponent<Button>()!);
+        Game.TapMenu("XunBao");
     }
 
     [Fact]

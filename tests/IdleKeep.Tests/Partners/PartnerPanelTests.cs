@@ -8,7 +8,7 @@ public sealed class PartnerPanelTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private Button MenuButton => _game.Main.image_BG.Find("btn_Menu_HuoBan")!.GetComponent<Button>()!;
+    private Button MenuButton => _game.MenuButton("HuoBan");
 
     private void Open()
     {

@@ -12,10 +12,7 @@ public static partial class MainScene
 
     private static void BuildBuildingPanel(GameObject canvas, C_Main main)
     {
-        var backdrop = Ui.Panel("image_Building_BG", canvas, 0, 0, 1080, 1920, Ui.Backdrop, radius: 0).GameObject;
-        var window = Ui.Panel("Window", backdrop, 0, 0, 1020, 1420, Ui.PanelColor, outline: Ui.PanelEdge).GameObject;
-        Ui.Text("Title", window, 0, 640, 600, 80, "建筑", 56, Ui.Gold);
-        CloseButton(window, 440, 640).AddClickListener(main.click_ColseShow_Building);
+        var (backdrop, window) = ModalWindow(canvas, "image_Building_BG", "建筑", 1020, 1420, 0, main.click_ColseShow_Building);
         main.text_Building_Gold = GoldLine(window, 540);
 
         for (var i = 0; i < Buildings.Length; i++)

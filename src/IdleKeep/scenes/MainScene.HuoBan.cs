@@ -8,10 +8,7 @@ public static partial class MainScene
 {
     private static void BuildHuoBanPanel(GameObject canvas, C_Main main)
     {
-        var backdrop = Ui.Panel("image_HuoBan_BG", canvas, 0, 0, 1080, 1920, Ui.Backdrop, radius: 0).GameObject;
-        var window = Ui.Panel("Window", backdrop, 0, 20, 1020, 1660, Ui.PanelColor, outline: Ui.PanelEdge).GameObject;
-        Ui.Text("Title", window, 0, 760, 600, 80, "伙伴", 56, Ui.Gold);
-        CloseButton(window, 440, 760).AddClickListener(main.click_closeShow_HuoBan);
+        var (backdrop, window) = ModalWindow(canvas, "image_HuoBan_BG", "伙伴", 1020, 1660, 20, main.click_closeShow_HuoBan);
 
         var viewport = Ui.Panel("Scroll", window, 0, 200, 976, 940, Ui.Inset, radius: 24).GameObject;
         var content = new GameObject("content_HuoBan", viewport) { Size = new Vector2(956, 35) };

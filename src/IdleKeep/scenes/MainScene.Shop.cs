@@ -15,10 +15,7 @@ public static partial class MainScene
 
     private static void BuildShopPanel(GameObject canvas, C_Main main)
     {
-        var backdrop = Ui.Panel("image_Shop_BG", canvas, 0, 0, 1080, 1920, Ui.Backdrop, radius: 0).GameObject;
-        var window = Ui.Panel("Window", backdrop, 0, 0, 1020, 1460, Ui.PanelColor, outline: Ui.PanelEdge).GameObject;
-        Ui.Text("Title", window, 0, 660, 600, 80, "商店", 56, Ui.Gold);
-        CloseButton(window, 440, 660).AddClickListener(main.click_close_Shop);
+        var (backdrop, window) = ModalWindow(canvas, "image_Shop_BG", "商店", 1020, 1460, 0, main.click_close_Shop);
         TavernButton(window, "btn_To_ZhaoMu", -400, 660, 170, 80, "酒馆", 36, Ui.Inset, Ui.Gold).AddClickListener(main.click_To_ZhaoMu);
         main.text_Shop_Gold = GoldLine(window, 560);
 

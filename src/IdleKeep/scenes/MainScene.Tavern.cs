@@ -9,10 +9,7 @@ public static partial class MainScene
 
     private static void BuildTavernPanel(GameObject canvas, C_Main main)
     {
-        var backdrop = Ui.Panel("image_ZhaoMu_BG", canvas, 0, 0, 1080, 1920, Ui.Backdrop, radius: 0).GameObject;
-        var window = Ui.Panel("Window", backdrop, 0, 20, 1020, 1660, Ui.PanelColor, outline: Ui.PanelEdge).GameObject;
-        Ui.Text("Title", window, 0, 760, 600, 80, "酒馆", 56, Ui.Gold);
-        CloseButton(window, 440, 760).AddClickListener(main.click_closeShow_ZhaoMu);
+        var (backdrop, window) = ModalWindow(canvas, "image_ZhaoMu_BG", "酒馆", 1020, 1660, 20, main.click_closeShow_ZhaoMu);
         TavernButton(window, "btn_To_Shop", -400, 760, 170, 80, "商店", 36, Ui.Inset, Ui.Gold).AddClickListener(main.click_To_Shop);
 
         var top = Ui.Panel("GoldBar", window, 0, 665, 976, 96, Ui.Inset, radius: 24).GameObject;

@@ -7,10 +7,7 @@ public static partial class MainScene
 {
     private static void BuildXunBaoPanel(GameObject canvas, C_Main main)
     {
-        var backdrop = Ui.Panel("image_XunBao_BG", canvas, 0, 0, 1080, 1920, Ui.Backdrop, radius: 0).GameObject;
-        var window = Ui.Panel("Window", backdrop, 0, 0, 900, 1040, Ui.PanelColor, outline: Ui.PanelEdge).GameObject;
-        Ui.Text("Title", window, 0, 450, 600, 80, "寻宝", 56, Ui.Gold);
-        CloseButton(window, 380, 450).AddClickListener(main.click_closeShow_XunBao);
+        var (backdrop, window) = ModalWindow(canvas, "image_XunBao_BG", "寻宝", 900, 1040, 0, main.click_closeShow_XunBao);
 
         Ui.Picture("Icon", window, 0, 100, 240, 240, Ui.Icon("treasure"));
         var count = Ui.Panel("CountBox", window, 0, 300, 600, 150, Ui.Inset, radius: 24).GameObject;

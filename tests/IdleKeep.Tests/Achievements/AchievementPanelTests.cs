@@ -47,7 +47,7 @@ public sealed class AchievementPanelTests : IDisposable
         _game.Main.change_Gold(150);
         _panel.Open();
         Assert.Equal(new[] { 1, 0, 0, 0 }, Achi.Achi_ZhuangTai.Take(4));
-        Assert.Equal(C_Main.AchievementDoneText, _panel.Row(0).text_ifDone.Text);
+        Assert.Equal("<size=35>已完成！</size>", _panel.Row(0).text_ifDone.Text);
         Assert.True(ClaimShown(0));
         Assert.Equal(new[] { "<size=27>150/1000</size>", "<size=27>150/1万</size>", "<size=27>150/10万</size>" },
             Enumerable.Range(1, 3).Select(w => _panel.Row(w).text_ifDone.Text));
@@ -63,7 +63,7 @@ public sealed class AchievementPanelTests : IDisposable
         Assert.Equal((180, 180), (_game.Main.Gold, Achi.Total_Gold));
         Assert.Contains("获得30金币！", _game.ShownNews());
         Assert.False(ClaimShown(0));
-        Assert.Equal(C_Main.AchievementDoneText, _panel.Row(0).text_ifDone.Text);
+        Assert.Equal("<size=35>已完成！</size>", _panel.Row(0).text_ifDone.Text);
         Assert.Equal(2, Achi.Achi_ZhuangTai[0]);
         Assert.Equal(saves + 1, Saves);
         Assert.Equal(2, SaveSystem.GetInt("Achi_ZhuangTai0", -1));
@@ -73,7 +73,7 @@ public sealed class AchievementPanelTests : IDisposable
         _panel.Close();
         _panel.Open();
         Assert.False(ClaimShown(0));
-        Assert.Equal(C_Main.AchievementDoneText, _panel.Row(0).text_ifDone.Text);
+        Assert.Equal("<size=35>已完成！</size>", _panel.Row(0).text_ifDone.Text);
         Assert.Equal((180, saves + 1), (_game.Main.Gold, Saves));
     }
 

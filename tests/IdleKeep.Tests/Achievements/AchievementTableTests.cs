@@ -19,10 +19,36 @@ public sealed class AchievementTableTests : IDisposable
 
     [Theory]
     [InlineData(0, "累计获得100金币", 100, "奖励：30金币")]
+    [InlineData(1, "累计获得1000金币", 1000, "奖励：300金币")]
+    [InlineData(2, "累计获得1万金币", 10000, "奖励：1000金币")]
+    [InlineData(3, "累计获得10万金币", 100000, "奖励：史诗炼金法师")]
+    [InlineData(4, "累计提升1000金币上限", 1000, "奖励：300金币")]
+    [InlineData(5, "累计提升1万金币上限", 10000, "奖励：2000金币")]
+    [InlineData(6, "累计提升10万金币上限", 100000, "奖励：1万金币")]
+    [InlineData(7, "累计获得50攻击", 50, "奖励：100金币")]
+    [InlineData(8, "累计获得500攻击", 500, "奖励：优秀初级士兵")]
+    [InlineData(9, "累计获得5000攻击", 5000, "奖励：史诗夜剑客")]
+    [InlineData(10, "累计提升500攻击上限", 500, "奖励：10次寻宝次数")]
     [InlineData(11, "累计提升5000攻击上限", 5000, "奖励：5优秀皇家铁匠")]
+    [InlineData(12, "累计提升5万攻击上限", 50000, "奖励：3000攻击")]
+    [InlineData(13, "累计提升1000生命上限", 1000, "奖励：优秀彩泉仙女")]
+    [InlineData(14, "累计提升1万生命上限", 10000, "奖励：10优秀彩泉仙女")]
+    [InlineData(15, "累计提升10万生命上限", 100000, "奖励：3史诗鲜血法师")]
+    [InlineData(16, "累计观看10个视频广告", 10, "奖励：优秀地之学徒")]
+    [InlineData(17, "累计观看30个视频广告", 30, "奖励：优秀古树园丁")]
+    [InlineData(18, "累计观看60个视频广告", 60, "奖励：传说小勇者")]
     [InlineData(19, "累计观看100个视频广告", 100, "奖励：传说小勇者")]
+    [InlineData(20, "累计观看200个视频广告", 200, "奖励：3史诗禁忌魔女")]
+    [InlineData(21, "累计观看500个视频广告", 500, "奖励：3传说圣丁大帝")]
+    [InlineData(22, "累计观看1000个视频广告", 1000, "奖励：10传说剑圣")]
+    [InlineData(23, "累计寻宝10次", 10, "奖励：20攻击")]
+    [InlineData(24, "累计寻宝50次", 50, "奖励：600生命上限")]
+    [InlineData(25, "累计寻宝100次", 100, "奖励：15次寻宝次数")]
+    [InlineData(26, "累计寻宝200次", 200, "奖励：史诗隐匿拾荒者")]
+    [InlineData(27, "累计寻宝500次", 500, "奖励：2史诗隐匿拾荒者")]
+    [InlineData(28, "累计寻宝1000次", 1000, "奖励：5史诗白龙学者")]
     [InlineData(29, "累计观看1300个视频广告", 1300, "奖励：15传说时间法师")]
-    public void Spot_rows(int where, string info, int need, string reward)
+    public void Every_row_holds_its_text_need_and_reward(int where, string info, int need, string reward)
     {
         Assert.Equal((info, need, reward), (Achi.Achi_Info[where], Achi.Achi_Need[where], Achi.Achi_Reward[where]));
     }

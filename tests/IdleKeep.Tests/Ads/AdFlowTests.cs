@@ -30,7 +30,7 @@ public sealed class AdFlowTests : IDisposable
         var m = g.Main;
         m.Buy_HowTime[C_Main.Goods_AdGold] = 2;
         g.Tap(m.image_BG.Find("MenuBar/btn_Menu_Shop")!);
-        Assert.Contains("500金币", m.text_Shop_Info[C_Main.Goods_AdGold].Text);
+        Assert.Equal("观看简短视频广告，获得500金币！(每看一次这个广告，广告金币增加100)", m.text_Shop_Info[C_Main.Goods_AdGold].Text);
         g.Tap(m.image_Shop_Goods[C_Main.Goods_AdGold].Find("btn_Buy")!);
         Assert.NotNull(g.Ads.Showing);
         Assert.True(m.isWatchingAD);
@@ -54,7 +54,7 @@ public sealed class AdFlowTests : IDisposable
         g.Game.RunFor(1.1);
         m.shop_ShowGoods();
         Assert.True(m.image_Shop_Goods[C_Main.Goods_AdGold].ActiveSelf);
-        Assert.Contains("600金币", m.text_Shop_Info[C_Main.Goods_AdGold].Text);
+        Assert.Equal("观看简短视频广告，获得600金币！(每看一次这个广告，广告金币增加100)", m.text_Shop_Info[C_Main.Goods_AdGold].Text);
     }
 
     [Fact]
@@ -90,7 +90,7 @@ public sealed class AdFlowTests : IDisposable
         g.Game.Host.RunFrames(2);
         Assert.Equal(7, m.XunBao_Count);
         Assert.Equal("7", m.text_XunBao_Count.Text);
-        Assert.Contains(C_Main.AdXunBaoNews, g.Game.ShownNews());
+        Assert.Contains("获得了 7 次寻宝次数！", g.Game.ShownNews());
         Assert.False(m.btn_AD_2_AddXunBaoCount.ActiveSelf);
         Assert.Equal(C_Main.AdCd_AddXunBaoCount, m.AD_Cd_time[2]);
 
@@ -115,7 +115,7 @@ public sealed class AdFlowTests : IDisposable
         Assert.Equal((1, C_Main.AdSpeedUpSeconds - 10, C_Main.AdCd_UpWKSpeed), (m.WK_Speed, m.tUpSpeedWK_Time_have, m.AD_Cd_time[1]));
         Assert.True(m.text_UpWKSpeeding.GameObject.ActiveSelf);
         Assert.False(m.btn_AD_1_UpWKSpeed.ActiveSelf);
-        Assert.Contains(C_Main.SpeedUpNews, g.Game.ShownNews());
+        Assert.Contains("挖矿速度提升了50%！", g.Game.ShownNews());
         Assert.True(m.AD_Cd_time[1] > m.tUpSpeedWK_Time_have + 400);
     }
 
@@ -140,7 +140,7 @@ public sealed class AdFlowTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, 0, C_Main.ZhaoMuNoRefreshNews)]
+    [InlineData(false, 0, "酒馆暂时没新客人，请等待自动刷新~")]
     [InlineData(true, 120, "酒馆打扫中，请稍等120秒后再来")]
     public void Tavern_without_refreshes_says_why_no_ad_is_offered(bool ready, int cooldown, string news)
     {
@@ -168,7 +168,7 @@ public sealed class AdFlowTests : IDisposable
         g.Ads.Close();
         g.Game.Host.RunFrames(2);
         Assert.False(m.ZhaoMu_isBeSell[0]);
-        Assert.Contains(C_Main.ZhaoMuRefreshedNews, g.Game.ShownNews());
+        Assert.Contains("酒馆刷新了", g.Game.ShownNews());
         Assert.Equal((0, C_Main.AdCd_RefreshZhaoMu, 1), (m.howJiuGuanShuaXin, m.AD_Cd_time[3], m.tC_Achievement.Total_WatchAD));
     }
 }

@@ -40,7 +40,7 @@ public sealed class AdSafetyTests : IDisposable
         g.Game.Host.RunFrames(2);
         Assert.Equal((0, 0, 0), (m.XunBao_Count, m.tC_Achievement.Total_WatchAD, m.AD_Cd_time[2]));
         Assert.False(m.isWatchingAD);
-        Assert.Contains(AD_Wrapper.ShowFailedToast, g.Ads.Toasts);
+        Assert.Contains("广告播放失败，请稍后再试", g.Ads.Toasts);
         Assert.Equal(AdSettings.TreasureTriesUnit, g.Ads.Loads[^1].UnitId);
         g.Game.RunFor(1.1);
         Assert.True(m.btn_AD_2_AddXunBaoCount.ActiveSelf);
@@ -53,7 +53,7 @@ public sealed class AdSafetyTests : IDisposable
     {
         var g = Start(ads => ads.HoldLoads = true);
         g.Main.tAD_BuyGold!.ShowRewardAd();
-        Assert.Equal(new[] { AD_Wrapper.NotLoadedToast }, g.Ads.Toasts);
+        Assert.Equal(new[] { "请先加载广告或等广告加载完成" }, g.Ads.Toasts);
         Assert.Null(g.Ads.Showing);
         Assert.False(g.Main.isWatchingAD);
     }

@@ -44,7 +44,7 @@ public sealed class StandInAdTests : IDisposable
     {
         _g.Main.tAD_BuyGold!.ShowRewardAd();
         Assert.True(Player.ToastBox.ActiveInHierarchy);
-        Assert.Equal(AD_Wrapper.NotLoadedToast, Player.ToastText.Text);
+        Assert.Equal("请先加载广告或等广告加载完成", Player.ToastText.Text);
         _g.Game.RunFor(StandInAdPlayer.ToastSeconds + 0.1);
         Assert.False(Player.ToastBox.ActiveInHierarchy);
     }

@@ -71,14 +71,27 @@ public sealed class EnemySkillTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, 4, "每1.5秒造成11点伤害。")]
-    [InlineData(104, 2, "被攻击时减少8点伤害。")]
-    [InlineData(0, 5, "")]
-    [InlineData(9, 1, "")]
-    public void Skill_texts(int id, int level, string info)
+    [InlineData(1, 4, "撕抓", "每1.5秒造成11点伤害。")]
+    [InlineData(104, 2, "硬化皮肤", "被攻击时减少8点伤害。")]
+    [InlineData(0, 5, "", "")]
+    [InlineData(9, 1, "", "")]
+    [InlineData(1, 5, "撕抓", "每1.5秒造成13点伤害。")]
+    [InlineData(2, 5, "割裂", "攻击时15%概率造成额外7点伤害。")]
+    [InlineData(3, 5, "生命回复", "每0.3秒回复自身7点生命。")]
+    [InlineData(4, 5, "战意", "每0.5秒提升自身6点攻击。")]
+    [InlineData(5, 5, "汲血", "攻击时15%概率回复自身7点生命。")]
+    [InlineData(6, 5, "额外攻击", "每0.97秒额外攻击一次。")]
+    [InlineData(7, 5, "坚皮", "被攻击时20%概率减少13点伤害。")]
+    [InlineData(8, 5, "激怒", "受到伤害时20%概率提升5点攻击。")]
+    [InlineData(100, 5, "远古血脉", "每0.3秒回复自身7%生命。")]
+    [InlineData(101, 5, "超级吸血", "每次攻击回复自身13点生命。")]
+    [InlineData(102, 5, "深渊力量", "每次攻击20%概率造成额外35%伤害。")]
+    [InlineData(103, 5, "疯狂攻击", "每0.37秒额外攻击一次。")]
+    [InlineData(104, 5, "硬化皮肤", "被攻击时减少14点伤害。")]
+    public void Skill_texts(int id, int level, string name, string info)
     {
         Assert.Equal(info, M.tSpell_E.tE_Skill_Info(id, level));
-        Assert.Equal(info.Length == 0, M.tSpell_E.tE_Skill_Name(id).Length == 0);
+        Assert.Equal(name, M.tSpell_E.tE_Skill_Name(id));
     }
 
     [Fact]

@@ -28,24 +28,24 @@ public sealed class FightTests : IDisposable
         M.Hp = hp;
         OpenFight();
         Assert.Equal(opens, M.image_Fight_BG.ActiveSelf);
-        Assert.Equal(!opens, _game.ShownNews().Contains(C_Main.LowHpNews));
+        Assert.Equal(!opens, _game.ShownNews().Contains("你的生命值过低，请恢复些生命再来冒险"));
     }
 
     [Theory]
-    [InlineData(0, 100, 3)]
-    [InlineData(1, 120, 5)]
-    [InlineData(4, 240, 23)]
-    [InlineData(9, 640, 93)]
-    [InlineData(10, 1740, 133)]
-    [InlineData(20, 10760, 503)]
-    [InlineData(100, 1140600, 12103)]
-    [InlineData(1230, C_Main.CapLimit, 1_816_713)]
-    public void Enemy_grows_with_the_stage(int level, int hp, int atk)
+    [InlineData(0, 100, 3, "第 1 关")]
+    [InlineData(1, 120, 5, "第 2 关")]
+    [InlineData(4, 240, 23, "第 5 关")]
+    [InlineData(9, 640, 93, "第 10 关")]
+    [InlineData(10, 1740, 133, "第 11 关")]
+    [InlineData(20, 10760, 503, "第 21 关")]
+    [InlineData(100, 1140600, 12103, "第 101 关")]
+    [InlineData(1230, C_Main.CapLimit, 1_816_713, "第 1231 关")]
+    public void Enemy_grows_with_the_stage(int level, int hp, int atk, string stage)
     {
         M.tEnemy_Lv = level;
         OpenFight();
         Assert.Equal((hp, hp, atk), (M.Hp_Max_E, M.Hp_E, M.Atk_E));
-        Assert.Equal("第 " + C_Main.tKX_Num(level + 1) + " 关", M.text_EnemyLv.Text);
+        Assert.Equal(stage, M.text_EnemyLv.Text);
         Assert.Same(M.sprite_Enemy[level % 16], M.image_Fight_enemyImage.Sprite);
     }
 
@@ -115,9 +115,9 @@ public sealed class FightTests : IDisposable
     }
 
     [Theory]
-    [InlineData(3, 4, 2, 1)]
-    [InlineData(9, 10, 100, 2)]
-    public void Winning_rolls_the_next_stage_skills(int level, int next, int skill, int skillLevel)
+    [InlineData(3, 4, 2, 1, "割裂")]
+    [InlineData(9, 10, 100, 2, "远古血脉")]
+    public void Winning_rolls_the_next_stage_skills(int level, int next, int skill, int skillLevel, string name)
     {
         M.tEnemy_Lv = level;
         M.Atk = M.Atk_Max = 1_000_000;
@@ -128,7 +128,7 @@ public sealed class FightTests : IDisposable
         _game.RunFor(0.35);
         Assert.Equal(next, M.tEnemy_Lv);
         Assert.Equal((skill, skillLevel), (M.tEnemy_Skill[0], M.tEnemy_Skill_Lv[0]));
-        Assert.Equal(M.tSpell_E.tE_Skill_Name(skill), M.text_EnemySkill[0].Text);
+        Assert.Equal(name, M.text_EnemySkill[0].Text);
     }
 
     [Fact]

@@ -52,7 +52,7 @@ public sealed class BuildingTests : IDisposable
         Assert.Equal((1, 4, 4900), (M.tBuilding_Lv[2], M.Gold_WK_Min, M.Gold));
         Upgrade(2);
         Assert.Equal((1, 4, 4900), (M.tBuilding_Lv[2], M.Gold_WK_Min, M.Gold));
-        Assert.Contains(C_Main.MiningMinAheadNews, _game.ShownNews());
+        Assert.Contains("不能再提升了，请先提升挖矿上限等级！", _game.ShownNews());
     }
 
     [Fact]

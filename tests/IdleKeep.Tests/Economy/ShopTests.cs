@@ -61,7 +61,7 @@ public sealed class ShopTests : IDisposable
         Open();
         Buy(C_Main.Goods_Heal);
         Assert.Equal((88, 0), (M.Gold, M.Buy_HowTime[C_Main.Goods_Heal]));
-        Assert.Contains(C_Main.FullHealthNews, _game.ShownNews());
+        Assert.Contains("你的生命已满，无需治疗", _game.ShownNews());
         M.Hp = 500;
         Buy(C_Main.Goods_Heal);
         Assert.Equal((560, 1), (M.Hp, M.Buy_HowTime[C_Main.Goods_Heal]));
@@ -83,7 +83,7 @@ public sealed class ShopTests : IDisposable
     {
         M.Buy_HowTime[C_Main.Goods_HpMax] = int.MaxValue;
         Open();
-        Assert.Equal(C_Main.tKX_Num(C_Main.CapLimit) + "金币", M.text_Shop_Price[C_Main.Goods_HpMax].Text);
+        Assert.Equal("20.47亿金币", M.text_Shop_Price[C_Main.Goods_HpMax].Text);
     }
 
     [Fact]

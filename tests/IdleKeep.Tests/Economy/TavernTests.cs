@@ -100,7 +100,7 @@ public sealed class TavernTests : IDisposable
         Assert.Equal(bought, Main.ZhaoMu_isBeSell[0]);
         Assert.Equal(!bought, Main.images_ZhaoMu_HuoBan[0].ActiveSelf);
         Assert.Equal(bought ? 1 : 0, Saves - saves);
-        Assert.Equal(bought ? "购买了伙伴：" + Excellent + "初级士兵!" : C_Main.NotEnoughGoldNews, Assert.Single(Game.ShownNews()));
+        Assert.Equal(bought ? "购买了伙伴：" + Excellent + "初级士兵!" : "金币不足", Assert.Single(Game.ShownNews()));
         Assert.Equal(bought ? "0" : "279", Main.text_ZhaoMu_Gold.Text);
         Assert.False(Main.isShowing_ZhaoMu_Info);
     }
@@ -127,7 +127,7 @@ public sealed class TavernTests : IDisposable
         Assert.Equal(0, Main.Gold);
         Assert.Equal(new[] { 0, 2, 3, 5 }, Main.tMan.U_HuoBan_ID);
         Assert.Equal(new[] { false, true, true, false, true, false }, Main.ZhaoMu_isBeSell);
-        Assert.Equal(3, Game.ShownNews().Count(n => n == C_Main.NotEnoughGoldNews));
+        Assert.Equal(3, Game.ShownNews().Count(n => n == "金币不足"));
         Assert.Equal(1, Saves - saves);
 
         Game.RunFor(5);
@@ -145,7 +145,7 @@ public sealed class TavernTests : IDisposable
         OpenWith(5, 6, 7, 8, 9, 12);
         var saves = Saves;
         Game.Host.Tap(Refresh);
-        Assert.Equal(C_Main.ZhaoMuNoRefreshNews, Assert.Single(Game.ShownNews()));
+        Assert.Equal("酒馆暂时没新客人，请等待自动刷新~", Assert.Single(Game.ShownNews()));
         Assert.Equal(new[] { 5, 6, 7, 8, 9, 12 }, Main.ZhaoMu_HuoBan_ID);
         Assert.Equal((0, 0), (Main.howJiuGuanShuaXin, Saves - saves));
     }
@@ -166,7 +166,7 @@ public sealed class TavernTests : IDisposable
         Assert.True(Main.images_ZhaoMu_HuoBan[4].ActiveSelf);
         Assert.Equal("彩泉仙女", Main.text_ZhaoMu_HuoBan_Name[1].Text);
         Assert.Equal((1, "1"), (Main.howJiuGuanShuaXin, Main.text_ZhaoMu_HowRefresh.Text));
-        Assert.Equal(C_Main.ZhaoMuRefreshedNews, Assert.Single(Game.ShownNews()));
+        Assert.Equal("酒馆刷新了", Assert.Single(Game.ShownNews()));
         Assert.Equal(1, Saves - saves);
     }
 
@@ -195,7 +195,7 @@ public sealed class TavernTests : IDisposable
         Game.Host.Press(Slot(0));
         Assert.True(Main.image_ZhaoMu_Info.ActiveSelf);
         Assert.Equal(Excellent + "初级士兵", Main.text_ZhaoMu_Info_Name.Text);
-        Assert.Equal(Main.tMan.Get_XiaoGuo(5, 1), Main.text_ZhaoMu_Info_Info.Text);
+        Assert.Equal("战斗时，每秒对敌人造成30点伤害。", Main.text_ZhaoMu_Info_Info.Text);
 
         Game.Host.Press(Slot(1));
         Assert.Equal(Excellent + "初级士兵", Main.text_ZhaoMu_Info_Name.Text);

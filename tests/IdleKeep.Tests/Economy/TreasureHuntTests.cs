@@ -43,7 +43,7 @@ public sealed class TreasureHuntTests : IDisposable
         OpenWith(0);
         var draws = Game.Host.Random.Draws;
         Game.Host.Tap(HuntButton);
-        Assert.Equal(C_Main.NoXunBaoNews, Assert.Single(Game.ShownNews()));
+        Assert.Equal("寻宝次数不足", Assert.Single(Game.ShownNews()));
         Assert.Equal((0, "0", 0), (Main.XunBao_Count, Main.text_XunBao_Count.Text, Main.tC_Achievement.Total_XunBao));
         Assert.Equal((0, 9000), (Main.Gold, Main.Gold_Max));
         Assert.Equal(draws, Game.Host.Random.Draws);
@@ -89,14 +89,14 @@ public sealed class TreasureHuntTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, 0, 123)]
-    [InlineData(1, 4, 127)]
-    [InlineData(10, 0, 330)]
-    [InlineData(10, 49, 379)]
-    [InlineData(100, 499, 2899)]
-    [InlineData(-50, 0, 100)]
-    [InlineData(int.MaxValue, 0, int.MaxValue)]
-    public void Gold_grows_with_the_stage_and_no_stage_wraps_it(int stage, int d, int amount)
+    [InlineData(1, 0, 123, "寻宝:金币+123")]
+    [InlineData(1, 4, 127, "寻宝:金币+127")]
+    [InlineData(10, 0, 330, "寻宝:金币+330")]
+    [InlineData(10, 49, 379, "寻宝:金币+379")]
+    [InlineData(100, 499, 2899, "寻宝:金币+2899")]
+    [InlineData(-50, 0, 100, "寻宝:金币+100")]
+    [InlineData(int.MaxValue, 0, int.MaxValue, "寻宝:金币+21.47亿")]
+    public void Gold_grows_with_the_stage_and_no_stage_wraps_it(int stage, int d, int amount, string news)
     {
         OpenWith(1, stage);
         Main.Gold_Max = C_Main.CapLimit;
@@ -104,7 +104,7 @@ public sealed class TreasureHuntTests : IDisposable
         if (stage > 0) Game.Host.Random.Enqueue(d);
         Game.Host.Tap(HuntButton);
         Assert.Equal(Math.Min(amount, C_Main.CapLimit), Main.Gold);
-        Assert.Equal("寻宝:金币+" + C_Main.tKX_Num(amount), Assert.Single(Game.ShownNews()));
+        Assert.Equal(news, Assert.Single(Game.ShownNews()));
     }
 
     [Fact]

@@ -55,7 +55,7 @@ public sealed class OfflineProgressTests : IDisposable
         Assert.Equal(m.Hp_Max, m.Hp);
         Assert.Contains("欢迎回来！离线获得了 5400 金币", game.ShownNews());
         game.RunFor(1.6);
-        Assert.Contains(C_Main.LiXianSkillNews, game.ShownNews());
+        Assert.Contains("相关的伙伴也在离线时发动技能，获得了很多东西", game.ShownNews());
         Assert.Contains("load local", game.Host.Log.At(LogLevel.Log));
     }
 
@@ -68,7 +68,7 @@ public sealed class OfflineProgressTests : IDisposable
             var m = game.Main;
             Assert.Equal((1, 60 - 10), (m.WK_Speed, m.tUpSpeedWK_Time_have));
             Assert.True(m.text_UpWKSpeeding.GameObject.ActiveInHierarchy);
-            Assert.Contains(C_Main.SpeedUpNews, game.ShownNews());
+            Assert.Contains("挖矿速度提升了50%！", game.ShownNews());
             // 40 s: 4·40/4 gold, and 4·40/16 for the speed-up.
             Assert.Equal(40 + 10, m.Gold);
             Assert.Contains("欢迎回来！离线获得了 50 金币(包括加速挖矿)", game.ShownNews());
@@ -86,7 +86,7 @@ public sealed class OfflineProgressTests : IDisposable
         using var game = Restart(saved.AddSeconds(500));
         Assert.Equal((0, 0), (game.Main.WK_Speed, game.Main.tUpSpeedWK_Time_have));
         Assert.False(game.Main.text_UpWKSpeeding.GameObject.ActiveInHierarchy);
-        Assert.DoesNotContain(C_Main.SpeedUpNews, game.ShownNews());
+        Assert.DoesNotContain("挖矿速度提升了50%！", game.ShownNews());
         Assert.Equal(500 + 100 / 4, game.Main.Gold);
     }
 
@@ -190,11 +190,11 @@ public sealed class OfflineStepTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, 1000, 0, 100, 1000, " 金币")]
-    [InlineData(3, 1000, 0, 700, 1000, " 金币")]
-    [InlineData(0, 1000, 160, 100, 1040, " 金币(包括加速挖矿)")]
-    [InlineData(0, 0, 0, 0, 0, " 金币")]
-    public void Bank_and_mine_pay_for_the_seconds_away(int bank, int seconds, int spedUp, int capGain, int goldGain, string suffix)
+    [InlineData(0, 1000, 0, 100, 1000, "欢迎回来！离线获得了 1000 金币")]
+    [InlineData(3, 1000, 0, 700, 1000, "欢迎回来！离线获得了 1000 金币")]
+    [InlineData(0, 1000, 160, 100, 1040, "欢迎回来！离线获得了 1040 金币(包括加速挖矿)")]
+    [InlineData(0, 0, 0, 0, 0, "欢迎回来！离线获得了 0 金币")]
+    public void Bank_and_mine_pay_for_the_seconds_away(int bank, int seconds, int spedUp, int capGain, int goldGain, string news)
     {
         var m = _game.Main;
         m.tBuilding_Lv[0] = bank;
@@ -202,7 +202,7 @@ public sealed class OfflineStepTests : IDisposable
         m.LoadGame_Time_getLiXianGold(seconds, spedUp);
         Assert.Equal(100_000 + capGain, m.Gold_Max);
         Assert.Equal(goldGain, m.Gold);
-        Assert.Contains("欢迎回来！离线获得了 " + C_Main.tKX_Num(goldGain) + suffix, _game.ShownNews());
+        Assert.Contains(news, _game.ShownNews());
     }
 
     [Theory]
@@ -218,7 +218,7 @@ public sealed class OfflineStepTests : IDisposable
         // At level 2 in roster slot 1 it heals 4 a firing.
         Assert.Equal(4 * firings, m.tHuoBan_Skill_Value_one[20]);
         _game.RunFor(1.6);
-        Assert.Contains(C_Main.LiXianSkillNews, _game.ShownNews());
+        Assert.Contains("相关的伙伴也在离线时发动技能，获得了很多东西", _game.ShownNews());
     }
 
     [Fact]
@@ -231,7 +231,7 @@ public sealed class OfflineStepTests : IDisposable
         Assert.Equal(timer, _game.Main.tZhaoMu_refreshTime);
         Assert.Equal(0, _game.Main.Gold);
         _game.RunFor(1.6);
-        Assert.DoesNotContain(C_Main.LiXianSkillNews, _game.ShownNews());
+        Assert.DoesNotContain("相关的伙伴也在离线时发动技能，获得了很多东西", _game.ShownNews());
         Assert.True(_game.ShownNews().Count <= news);
     }
 }

@@ -46,7 +46,7 @@ public sealed class SaveGameTests : IDisposable
         Assert.Equal(new[] { 1, 2 }, m.tMan.U_HuoBan_Lv);
         Assert.Equal(77, m.tHuoBan_Skill_Value_three[7]);
         Assert.InRange(m.tGamePlayedTime, 2, 3);
-        Assert.DoesNotContain(C_Main.WelcomeNews, again.ShownNews());
+        Assert.DoesNotContain("欢迎来到本游戏，请在这里随意游玩吧~", again.ShownNews());
     }
 
     [Fact]
@@ -101,10 +101,10 @@ public sealed class SaveGameTests : IDisposable
         Assert.False(button.GameObject.ActiveSelf);
         game.RunFor(1);
         game.Host.Tap(button);
-        Assert.Contains(C_Main.SavedNews, game.ShownNews());
+        Assert.Contains("游戏已保存！（每隔一段时间也会自动保存）", game.ShownNews());
         game.RunFor(5);
         game.Host.Tap(button);
-        Assert.Contains(game.ShownNews(), n => n.StartsWith("手动保存过于频繁，请隔1") && n.EndsWith("秒后再试"));
+        Assert.Contains("手动保存过于频繁，请隔15秒后再试", game.ShownNews());
         Assert.InRange(game.Main.tToSaveCD, 14, 16);
         Assert.Equal(2, SavesIn(game));
         game.RunFor(16);

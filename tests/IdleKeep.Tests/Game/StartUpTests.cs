@@ -18,7 +18,7 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal((6, 3, 0), (m.Gold_WK_Max, m.Gold_WK_Min, m.WK_Speed));
         Assert.Equal(0, m.tEnemy_Lv);
         Assert.Equal(60, _game.Host.Engine.TargetFrameRate);
-        Assert.Equal(new[] { C_Main.WelcomeNews }, _game.ShownNews());
+        Assert.Equal(new[] { "欢迎来到本游戏，请在这里随意游玩吧~" }, _game.ShownNews());
         Assert.Equal("600/600", m.text_Hp.Text);
         Assert.Equal("10/60", m.text_Atk.Text);
         Assert.Equal("0/9000", m.text_Gold.Text);
@@ -47,7 +47,7 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void Welcome_news_goes_away_on_its_own()
     {
-        _game.RunFor(0.1 + C_Main.WelcomeNews.Length * 0.07 + 1.0 + 0.1);
+        _game.RunFor(0.1 + "欢迎来到本游戏，请在这里随意游玩吧~".Length * 0.07 + 1.0 + 0.1);
         Assert.Empty(_game.ShownNews());
         Assert.Empty(_game.Host.Log.At(LogLevel.Error));
     }

@@ -48,7 +48,7 @@ public sealed class WelcomeAndAvatarTests : IDisposable
         }
         _game.RunFor(5); // the welcome news drifts away first
         TapAvatar();
-        Assert.Equal(new[] { C_Main.AvatarNeedsPartnersNews }, _game.ShownNews());
+        Assert.Equal(new[] { "请先获得更多的伙伴~" }, _game.ShownNews());
         Assert.Equal(0, Main.Now_image_Man_ID);
         Assert.Same(Main.sprite_HuoBan[0], Main.image_Man.Sprite);
     }
@@ -70,7 +70,7 @@ public sealed class WelcomeAndAvatarTests : IDisposable
 
         _game.RunFor(2);
         TapAvatar();
-        Assert.Contains(_game.ShownNews(), n => n == C_Main.AvatarTooOftenNews(3) || n == C_Main.AvatarTooOftenNews(2));
+        Assert.Contains(_game.ShownNews(), n => n == "更换形象过于频繁，请隔3秒后再试~" || n == "更换形象过于频繁，请隔2秒后再试~");
         Assert.Equal(7, Main.Now_image_Man_ID);
 
         _game.RunFor(3.2);

@@ -56,7 +56,7 @@ public sealed class PartnerPanelTests : IDisposable
         _game.Main.tMan.add_HuoBan(0);
         _game.Host.Tap(button);
         Assert.Equal("等级 2", view.text_Lv.Text);
-        Assert.Equal(_game.Main.tMan.Get_XiaoGuo(0, 3), _game.Main.text_HuoBan_Info.Text);
+        Assert.Equal("升级时，提升16生命上限、5攻击上限和30金币上限。非战斗时每5秒回15点生命。", _game.Main.text_HuoBan_Info.Text);
         Assert.Equal("已提升了 23 生命上限、7 攻击上限和 45 金币上限。", _game.Main.text_HuoBan_SkillValue.Text);
     }
 
@@ -70,7 +70,7 @@ public sealed class PartnerPanelTests : IDisposable
         Assert.False(_game.Main.image_HuoBan_BG.ActiveSelf);
         Assert.True(card.GameObject.IsDestroyed);
         Assert.Empty(_game.Main.btn_All_HuoBan_pf);
-        Assert.Equal(C_Main.HuoBanInfoPrompt, _game.Main.text_HuoBan_Info.Text);
+        Assert.Equal("点击一个伙伴来查看详情", _game.Main.text_HuoBan_Info.Text);
         Assert.NotEqual("", _game.Main.text_HuoBan_SkillValue.Text);
     }
 }

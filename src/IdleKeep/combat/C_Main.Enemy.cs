@@ -1,5 +1,3 @@
-using IdleKeep.Platform;
-
 namespace IdleKeep;
 
 public sealed partial class C_Main

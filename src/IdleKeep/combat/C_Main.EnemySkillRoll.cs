@@ -4,7 +4,7 @@ namespace IdleKeep;
 
 public sealed partial class C_Main
 {
-    private const int FirstSkillStage = 4, FirstStageSkill = 2;
+    private const int FirstSkillStage = 4, FirstStageSkill = 2, FirstStageSkillLevel = 1;
     private const int OrdinarySkillFirst = 1, OrdinarySkillLast = 8, BossSkillFirst = 100, BossSkillLast = 104;
 
     /// <summary>Rolls the skills of the stage that comes next.</summary>
@@ -17,7 +17,7 @@ public sealed partial class C_Main
         if (l == FirstSkillStage)
         {
             tEnemy_Skill[0] = FirstStageSkill;
-            tEnemy_Skill_Lv[0] = 1;
+            tEnemy_Skill_Lv[0] = FirstStageSkillLevel;
             return;
         }
         var random = Engine.Current.Random;
@@ -27,7 +27,7 @@ public sealed partial class C_Main
         {
             if (random.Range(0, 1000) >= Math.Min(chance, 950)) continue;
             tEnemy_Skill[j] = random.Range(OrdinarySkillFirst, OrdinarySkillLast + 1);
-            tEnemy_Skill_Lv[j] = random.Range(0, l / 5 + 1) + OrdinarySkillLowest(l);
+            tEnemy_Skill_Lv[j] = random.Range(0, OrdinarySkillSpread(l) + 1) + OrdinarySkillLowest(l);
             j++;
         }
         if (IsBossSlot(l, 0))
@@ -38,19 +38,21 @@ public sealed partial class C_Main
     }
 
     /// <summary>The levels the roll can give skill <paramref name="id"/> in <paramref name="slot"/> on stage
-    /// <paramref name="stage"/>, or null when it never puts that skill there. An empty slot is always possible.</summary>
+    /// <paramref name="stage"/>, or null when it never puts that skill there. An empty slot is always accepted: it is what an impossible
+    /// skill reads as.</summary>
     public static (int Min, int Max)? EnemySkillLevels(int stage, int slot, int id)
     {
         if (id == 0) return (0, 0);
         if (stage < FirstSkillStage) return null;
-        if (stage == FirstSkillStage) return slot == 0 && id == FirstStageSkill ? (1, 1) : null;
+        if (stage == FirstSkillStage) return slot == 0 && id == FirstStageSkill ? (FirstStageSkillLevel, FirstStageSkillLevel) : null;
         if (IsBossSlot(stage, slot))
             return id is >= BossSkillFirst and <= BossSkillLast ? (BossSkillLevel(stage), BossSkillLevel(stage)) : null;
         var lowest = OrdinarySkillLowest(stage);
-        return id is >= OrdinarySkillFirst and <= OrdinarySkillLast ? (lowest, lowest + stage / 5) : null;
+        return id is >= OrdinarySkillFirst and <= OrdinarySkillLast ? (lowest, lowest + OrdinarySkillSpread(stage)) : null;
     }
 
     private static bool IsBossSlot(int stage, int slot) => slot == 0 && stage % 10 == 0;
     private static int OrdinarySkillLowest(int stage) => stage / 3 + 1;
+    private static int OrdinarySkillSpread(int stage) => stage / 5;
     private static int BossSkillLevel(int stage) => stage / 10 + 1;
 }

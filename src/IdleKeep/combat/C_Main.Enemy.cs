@@ -1,5 +1,3 @@
-using IdleKeep.Platform;
-
 namespace IdleKeep;
 
 public sealed partial class C_Main
@@ -7,9 +5,8 @@ public sealed partial class C_Main
     /// <summary>The enemy of the current stage at full strength.</summary>
     public void setEnemy()
     {
-        long l = tEnemy_Lv, q = l / 10;
-        Hp_Max_E = Hp_E = (int)Math.Clamp(100 + 20 * l + (11 * q + 5) * l * (l - 1), 1, CapLimit);
-        Atk_E = (int)Math.Clamp(l * (l + 1) + 2 * l * q + 3, 1, CapLimit);
+        (Hp_Max_E, Atk_E) = EnemyOfStage(tEnemy_Lv);
+        Hp_E = Hp_Max_E;
         slider_EnemyHp.MaxValue = Hp_Max_E;
         slider_EnemyHp.Value = Hp_E;
         text_EnemyHp.Text = tKX_Num(Hp_E);
@@ -23,34 +20,14 @@ public sealed partial class C_Main
         }
     }
 
-    /// <summary>Rolls the skills of the stage that comes next.</summary>
-    public void setEnemy_Skill()
+    /// <summary>The enemy's hit points and attack on a stage. The products are formed in 128 bits, which no
+    /// 32-bit stage can overflow (64 bits wrap from about stage 2,040,000), then held in [1, CapLimit].</summary>
+    public static (int Hp, int Atk) EnemyOfStage(int stage)
     {
-        Array.Clear(tEnemy_Skill);
-        Array.Clear(tEnemy_Skill_Lv);
-        var l = tEnemy_Lv;
-        if (l < 4) return;
-        if (l == 4)
-        {
-            tEnemy_Skill[0] = 2;
-            tEnemy_Skill_Lv[0] = 1;
-            return;
-        }
-        var random = Engine.Current.Random;
-        var chances = new[] { 300 + 10L * l, 200 + 5L * l, 100 + 2L * l };
-        var j = 0;
-        foreach (var chance in chances)
-        {
-            if (random.Range(0, 1000) >= Math.Min(chance, 950)) continue;
-            tEnemy_Skill[j] = random.Range(1, 9);
-            tEnemy_Skill_Lv[j] = CappedSum(random.Range(0, l / 5 + 1), l / 3 + 1, int.MaxValue);
-            j++;
-        }
-        if (l % 10 == 0)
-        {
-            tEnemy_Skill[0] = random.Range(100, 105);
-            tEnemy_Skill_Lv[0] = l / 10 + 1;
-        }
+        Int128 l = stage, q = l / 10;
+        var hp = 100 + 20 * l + (11 * q + 5) * l * (l - 1);
+        var atk = l * (l + 1) + 2 * l * q + 3;
+        return ((int)Int128.Clamp(hp, 1, CapLimit), (int)Int128.Clamp(atk, 1, CapLimit));
     }
 
     public void heal_Hp_E(int how)

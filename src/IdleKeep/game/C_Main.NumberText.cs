@@ -9,10 +9,12 @@ public sealed partial class C_Main
     public static string tKX_Num(int tNum)
     {
         if (tNum <= 9_999) return tNum.ToString(CultureInfo.InvariantCulture);
-        if (tNum <= 99_999_999) return TwoDecimals(tNum * 0.0001) + "万";
-        return TwoDecimals(tNum * 0.00000001) + "亿";
+        if (tNum <= 99_999_999) return TwoDecimals(tNum / 10_000m) + "万";
+        return TwoDecimals(tNum / 100_000_000m) + "亿";
     }
 
-    private static string TwoDecimals(double value) =>
+    // The quotient is exact in decimal, so it is rounded once: a double such as 1.025 sits just below its
+    // midpoint and would round down.
+    private static string TwoDecimals(decimal value) =>
         Math.Round(value, 2, MidpointRounding.AwayFromZero).ToString("0.##", CultureInfo.InvariantCulture);
 }

@@ -6,6 +6,9 @@ public sealed partial class C_Main
 {
     public const string WelcomeNews = "欢迎来到本游戏，请在这里随意游玩吧~";
 
+    /// <summary>The mining bounds of a new game; play only raises them.</summary>
+    private const int StartGold_WK_Max = 6, StartGold_WK_Min = 3;
+
     protected internal override void Start()
     {
         Engine.Current.TargetFrameRate = 60;
@@ -49,8 +52,8 @@ public sealed partial class C_Main
         Gold_Max = 9000;
         Hp = 600;
         tEnemy_Lv = 0;
-        Gold_WK_Max = 6;
-        Gold_WK_Min = 3;
+        Gold_WK_Max = StartGold_WK_Max;
+        Gold_WK_Min = StartGold_WK_Min;
         WK_Speed = 0;
         tMan.U_HuoBan_ID = new List<int>();
         tMan.U_HuoBan_Lv = new List<int>();
@@ -96,7 +99,7 @@ public sealed partial class C_Main
     /// <summary>The one-second game clock: counts seconds of foreground play.</summary>
     public void GameTimeGo() => Timer.Wait(1, () =>
     {
-        tGamePlayedTime++;
+        tGamePlayedTime = CappedSum(tGamePlayedTime, 1, int.MaxValue);
         GameTimeGo();
     });
 

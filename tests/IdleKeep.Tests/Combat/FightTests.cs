@@ -39,13 +39,18 @@ public sealed class FightTests : IDisposable
     [InlineData(10, 1740, 133, "第 11 关")]
     [InlineData(20, 10760, 503, "第 21 关")]
     [InlineData(100, 1140600, 12103, "第 101 关")]
+    [InlineData(1229, 2_032_933_244, 1_811_549, "第 1230 关")]
     [InlineData(1230, C_Main.CapLimit, 1_816_713, "第 1231 关")]
-    public void Enemy_grows_with_the_stage(int level, int hp, int atk, string stage)
+    // Past here a 64-bit product of the hit-point formula wraps.
+    [InlineData(2_040_000, C_Main.CapLimit, C_Main.CapLimit, "第 204万 关")]
+    [InlineData(int.MaxValue - 1, C_Main.CapLimit, C_Main.CapLimit, "第 21.47亿 关")]
+    [InlineData(int.MaxValue, C_Main.CapLimit, C_Main.CapLimit, "第 21.47亿 关")]
+    public void Enemy_grows_with_the_stage(int level, int hp, int atk, string label)
     {
         M.tEnemy_Lv = level;
         OpenFight();
         Assert.Equal((hp, hp, atk), (M.Hp_Max_E, M.Hp_E, M.Atk_E));
-        Assert.Equal(stage, M.text_EnemyLv.Text);
+        Assert.Equal(label, M.text_EnemyLv.Text);
         Assert.Same(M.sprite_Enemy[level % 16], M.image_Fight_enemyImage.Sprite);
     }
 

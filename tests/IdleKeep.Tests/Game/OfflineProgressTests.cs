@@ -39,7 +39,7 @@ public sealed class OfflineProgressTests : IDisposable
             m.tMan.add_HuoBan(20);
             m.Hp = 100;
             m.tZhaoMu_refreshTime = 1000;
-            m.AD_Cd_time[2] = 6000;
+            m.AD_Cd_time[1] = 6000;
         });
         using var game = Restart(saved.AddSeconds(5400));
         var m = game.Main;
@@ -49,7 +49,7 @@ public sealed class OfflineProgressTests : IDisposable
         // The tavern clock counts its first 5 s as the game starts.
         Assert.Equal(3580 + 5, m.tZhaoMu_refreshTime);
         // 6000 less the first run's two seconds of countdown, plus 3 at loading, less the time away.
-        Assert.Equal(new[] { 3, 3, 6000 - 2 + 3 - 5400, 3 }, m.AD_Cd_time);
+        Assert.Equal(new[] { 3, 6000 - 2 + 3 - 5400, 3, 3 }, m.AD_Cd_time);
         // Partner 20 heals 3 every 3 s: 1800 firings, the hit points reach their cap.
         Assert.Equal(3 * 1800, m.tHuoBan_Skill_Value_one[20]);
         Assert.Equal(m.Hp_Max, m.Hp);

@@ -110,8 +110,15 @@ public sealed class ResourceTests : IDisposable
     [InlineData(15000, "1.5万")]
     [InlineData(12345, "1.23万")]
     [InlineData(12355, "1.24万")]
+    [InlineData(10_005, "1万")]
+    [InlineData(10_050, "1.01万")]
+    [InlineData(99_995, "10万")]
     [InlineData(99_999_999, "10000万")]
     [InlineData(100_000_000, "1亿")]
+    // Midpoints that a double quotient puts just below the half: 1.025, 8.405, 2.195.
+    [InlineData(102_500_000, "1.03亿")]
+    [InlineData(840_500_000, "8.41亿")]
+    [InlineData(219_500_000, "2.2亿")]
     [InlineData(2_047_483_647, "20.47亿")]
     [InlineData(int.MaxValue, "21.47亿")]
     public void Compact_number_text(int n, string expected) => Assert.Equal(expected, C_Main.tKX_Num(n));

@@ -59,6 +59,11 @@ internal sealed class RollingFileLog : ILog, IDisposable
 
     public void Dispose()
     {
-        lock (_gate) _file.Dispose();
+        lock (_gate)
+        {
+            // Closing flushes what a full disk refused; that line is lost like the others.
+            try { _file.Dispose(); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
     }
 }

@@ -29,7 +29,8 @@ Console.WriteLine($"store: {Pairs} pairs, file {bytes.Length / 1024.0:F1} KB");
 var round = 0;
 Report("save: setters + SaveToDisk (crash-safe)", () => { FillStore(++round); SaveSystem.SaveToDisk(); },
        "setters + reference serializer, file write and fsync", () => { FillStore(++round); ReferenceWrite(state, referencePath); });
-Report("crash-safe SaveToDisk", SaveSystem.SaveToDisk,
+// One changed pair, so the store has something new to write: an unchanged store writes nothing.
+Report("crash-safe SaveToDisk", () => { SaveSystem.SetInt("U_Key2", ++round); SaveSystem.SaveToDisk(); },
        "floor: write, fsync, rename, folder fsync", () => FloorWrite(bytes, floorPath));
 ReferenceWrite(state, referencePath);
 Report("load: LoadBinary", () => SerializatorBinary.LoadBinary(path),

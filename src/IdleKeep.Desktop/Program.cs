@@ -37,7 +37,7 @@ internal static class Program
         using var heldLock = folderLock;
 
         var clock = new SystemClock();
-        using var log = new FileLog(clock, Path.Combine(dataDirectory, "IdleKeep.log"));
+        using var log = new RollingFileLog(clock, Path.Combine(dataDirectory, "IdleKeep.log"));
         try
         {
             return Run(options, dataDirectory, clock, log);
@@ -49,7 +49,7 @@ internal static class Program
         }
     }
 
-    private static int Run(HostOptions options, string dataDirectory, SystemClock clock, FileLog log)
+    private static int Run(HostOptions options, string dataDirectory, SystemClock clock, RollingFileLog log)
     {
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
         using var fonts = GameFonts.Load(assets);
@@ -67,6 +67,11 @@ internal static class Program
             screenshotMissing = options.ScreenshotPath != null && !game.ScreenshotWritten;
         }
         engine.Shutdown();
+        if (SaveSystem.LastWriteFailed)
+        {
+            SaveFailureNotice.Show(dataDirectory, log);
+            return SaveFailureNotice.ExitCode;
+        }
         if (screenshotMissing)
         {
             log.Error($"the game quit before the screenshot was due; no picture written to {options.ScreenshotPath}");

@@ -5,6 +5,9 @@ namespace IdleKeep;
 
 public sealed partial class C_Main
 {
+    /// <summary>Written as true by every save; its presence means a saved game exists.</summary>
+    public const string SavedGameKey = "tGameSaveData";
+
     public const string SavedNews = "游戏已保存！（每隔一段时间也会自动保存）";
 
     public Button btn_ToSave = null!;
@@ -13,7 +16,7 @@ public sealed partial class C_Main
     /// network time the store goes to the file at once.</summary>
     public void SaveGame()
     {
-        SaveSystem.SetBool("tGameSaveData", true);
+        SaveSystem.SetBool(SavedGameKey, true);
         SaveSystem.SetInt("Hp_Max", Hp_Max);
         SaveSystem.SetInt("Atk_Max", Atk_Max);
         SaveSystem.SetInt("Gold_Max", Gold_Max);
@@ -63,7 +66,8 @@ public sealed partial class C_Main
         SaveTimeStamp();
     }
 
-    // Quitting saves the state of this moment, not that of the last autosave up to 30 s ago.
+    // Quitting saves the state of this moment, not that of the last autosave up to 30 s ago. The store writes
+    // only what changed since its last write, so this is the one write of the quit however SaveGame ended.
     protected internal override void OnApplicationQuit()
     {
         if (tMan == null) return;

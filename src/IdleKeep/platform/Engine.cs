@@ -93,7 +93,10 @@ public sealed class Engine
     {
         if (HasQuit) return;
         HasQuit = true;
-        foreach (var c in Scenes.ActiveComponents()) c.OnApplicationQuit();
+        // The scene's objects first: those kept across loads serve them (the save store among them) and go last.
+        var components = Scenes.ActiveComponents();
+        foreach (var c in components.Where(c => !c.GameObject.KeepsAcrossLoads)) c.OnApplicationQuit();
+        foreach (var c in components.Where(c => c.GameObject.KeepsAcrossLoads)) c.OnApplicationQuit();
     }
 
     /// <summary>Destroys every object; a later engine starts from nothing.</summary>

@@ -8,12 +8,17 @@ public static class StartScene
 {
     public const string SaveFileName = "Profile.bin";
 
+    /// <summary>Consent comes before the first write of the file, and every game save writes its marker too;
+    /// either one makes a file a save of this game.</summary>
+    public static readonly string[] SavedGameKeys = [YSZC.AgreeKey, C_Main.SavedGameKey];
+
     public static void Build(Scene scene)
     {
         // Opens the store as it wakes, before the consent check, and stays across loads to write it when the game quits.
         new GameObject(nameof(SaveSystemSetup)).AddComponent<SaveSystemSetup>(s =>
         {
             s.fileName = SaveFileName;
+            s.savedGameKeys = SavedGameKeys;
             s.dontDestroyOnLoad = true;
         });
         var canvas = new GameObject("Canvas") { Size = new Vector2(1080, 1920) };

@@ -38,6 +38,9 @@ internal static class NrbfSaveReader
         if (size < 0 || size > array.Length) throw Unreadable($"the list claims {size} pairs in an array of {array.Length}");
 
         var records = array.GetArray();
+        // A list keeps nulls past its size, so a pair there means the count was cut.
+        for (var i = size; i < records.Length; i++)
+            if (records[i] != null) throw Unreadable($"the list claims {size} pairs but its array holds more");
         var result = new DataState();
         for (var i = 0; i < size; i++)
         {

@@ -15,11 +15,23 @@ public static partial class SaveSystem
 
     private static DataState? _data;
 
+    // Keys of which a file of this game holds at least one; none given, any file with a pair will do.
+    private static string[] _savedGameKeys = [];
+
+    // Whether the store changed since the file last took it; a write with nothing new does not touch the disk.
+    private static bool _changed;
+
+    // What the last failed write failed with, so a failing autosave is logged once, not every 30 s.
+    private static string? _writeFailure;
+
     /// <summary>The file name given to <see cref="Initialize"/>.</summary>
     public static string file { get; private set; } = "";
 
     /// <summary>False until <see cref="Initialize"/> has run in this engine run.</summary>
     public static bool loaded { get; private set; }
+
+    /// <summary>True when the latest write of the file failed: the changes since the last good write are not on disk.</summary>
+    public static bool LastWriteFailed => _writeFailure != null;
 
     internal static DataState data => _data ?? throw new InvalidOperationException("the save store is used before SaveSystem.Initialize");
 
@@ -31,37 +43,53 @@ public static partial class SaveSystem
         file = "";
         loaded = false;
         _data = null;
+        _savedGameKeys = [];
+        _changed = false;
+        _writeFailure = null;
     }
 
-    /// <summary>Opens the store from the file in the data directory. Later calls, with any name, do nothing.</summary>
-    public static void Initialize(string fileName)
+    /// <summary>Opens the store from the file in the data directory, or from its backup when the file is
+    /// missing or damaged. Later calls, with any name, do nothing.</summary>
+    /// <param name="savedGameKeys">A file holding none of these keys is not a save of this game and is set aside.</param>
+    public static void Initialize(string fileName, params string[] savedGameKeys)
     {
         if (loaded) return;
         file = fileName;
-        if (File.Exists(GetPath())) Load();
+        _savedGameKeys = savedGameKeys;
+        var path = GetPath();
+        if (File.Exists(path) || File.Exists(SerializatorBinary.BackupPath(path))) Load();
         else _data = new DataState();
         loaded = true;
     }
 
     public static string GetPath() => Path.Join(Engine.Current.DataDirectory, file);
 
-    /// <summary>Reads the file; a damaged one is set aside and the backup, else an empty store, is used.</summary>
+    /// <summary>Reads the file; a missing or damaged one gives way to the backup, else to an empty store.
+    /// A damaged file is set aside before anything can write over it.</summary>
     internal static void Load()
     {
         var path = GetPath();
         var log = Engine.Current.Log;
-        if (TryLoad(path, out var state))
+        if (File.Exists(path))
         {
-            _data = state;
-            log.Log("[SaveGame] --> Loading the save file: " + path);
-            return;
+            if (TryLoad(path, out var state))
+            {
+                _data = state;
+                log.Log("[SaveGame] --> Loading the save file: " + path);
+                return;
+            }
+        }
+        else
+        {
+            log.Warning($"[SaveGame] the save file {path} is missing");
         }
         var backup = SerializatorBinary.BackupPath(path);
-        if (File.Exists(backup) && TryLoad(backup, out state))
+        if (File.Exists(backup) && TryLoad(backup, out var kept))
         {
-            _data = state;
+            _data = kept;
             log.Warning($"[SaveGame] --> Loading the backup save file {backup} in place of {path}");
             // Put the save file back at once, so a run that ends before its first save still finds it.
+            _changed = true;
             WriteFile();
             return;
         }
@@ -74,6 +102,7 @@ public static partial class SaveSystem
         try
         {
             state = SerializatorBinary.LoadBinary(path);
+            CheckIsSavedGame(state);
             return true;
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
@@ -84,24 +113,42 @@ public static partial class SaveSystem
         }
     }
 
-    /// <summary>Writes the whole store to the file, unless it holds no pair.</summary>
+    // Every save the game writes holds pairs and its marker keys; a file that reads but lacks them has lost them.
+    private static void CheckIsSavedGame(DataState state)
+    {
+        if (state.Count == 0) throw new InvalidDataException("it holds no pairs");
+        if (_savedGameKeys.Length > 0 && !_savedGameKeys.Any(k => state.Find(k) != null))
+            throw new InvalidDataException($"it holds none of the keys every save has ({string.Join(", ", _savedGameKeys)})");
+    }
+
+    /// <summary>Writes the whole store to the file, unless it holds no pair or nothing changed since the
+    /// last good write. A failed write keeps the old file and is tried again by the next call.</summary>
     public static void SaveToDisk()
     {
-        if (data.Count == 0) return;
+        if (data.Count == 0 || !_changed) return;
         WriteFile();
     }
 
     private static void WriteFile()
     {
         var path = GetPath();
+        var log = Engine.Current.Log;
         try
         {
             SerializatorBinary.SaveBinary(data, path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Engine.Current.Log.Error($"[SaveGame] could not write the save file {path} ({e.Message}); the previous file is kept and the game goes on");
+            var failure = $"{e.GetType().Name} {e.HResult}";
+            if (failure != _writeFailure)
+                log.Error($"[SaveGame] could not write the save file {path} ({e.Message}); the previous file is kept, the game goes on and the next save tries again");
+            _writeFailure = failure;
+            return;
         }
+        _changed = false;
+        if (_writeFailure == null) return;
+        _writeFailure = null;
+        log.Log($"[SaveGame] the save file {path} is written again");
     }
 
     /// <summary>Whether a pair with this key exists; false for an empty or absent name.</summary>
@@ -115,8 +162,10 @@ public static partial class SaveSystem
         if (!Named(name)) return;
         var scrambled = Crypt(item);
         var pair = data.Find(name);
-        if (pair != null) pair.Value = scrambled;
-        else data.AddItem(new SaveData(name, scrambled));
+        if (pair == null) data.AddItem(new SaveData(name, scrambled));
+        else if (pair.Value != scrambled) pair.Value = scrambled;
+        else return;
+        _changed = true;
     }
 
     /// <summary>XORs every UTF-16 unit with <see cref="CryptKey"/>; its own inverse.</summary>

@@ -1,16 +1,25 @@
 namespace IdleKeep;
 
 /// <summary>Writes and reads a <see cref="DataState"/> file so that a crash or power cut at any moment
-/// leaves either the old or the new file in place, never a torn one.</summary>
+/// leaves a whole save file and a whole backup, never a torn or missing one.</summary>
 public static class SerializatorBinary
 {
+    /// <summary>The steps of a save, each complete in itself, in the order they happen.</summary>
+    internal enum Step { TempWritten, BackupStaged, BackupReplaced, SaveReplaced }
+
+    /// <summary>Called after each step, so tests can stop a save there as a crash would.</summary>
+    internal static Action<Step>? AfterStep;
+
     /// <summary>The previous good file, kept beside the current one.</summary>
     public static string BackupPath(string dataPath) => dataPath + ".bak";
 
     internal static string TempPath(string dataPath) => dataPath + ".tmp";
 
-    /// <summary>Writes beside the old file, syncs it, renames it over the old one (which becomes the
-    /// backup) and syncs the folder. On failure the old file is untouched and the error is thrown.</summary>
+    internal static string StagedBackupPath(string dataPath) => BackupPath(dataPath) + ".tmp";
+
+    /// <summary>Writes beside the old file and syncs it, makes the old file the backup, renames the new one
+    /// over it and syncs the folder. Every change of a name is one rename, so each name always holds a whole
+    /// file. On failure the old file and the backup are untouched and the error is thrown.</summary>
     public static void SaveBinary(DataState state, string dataPath)
     {
         var directory = Path.GetDirectoryName(Path.GetFullPath(dataPath))!;
@@ -23,9 +32,10 @@ public static class SerializatorBinary
                 NrbfSaveWriter.Write(state, stream);
                 stream.Flush(flushToDisk: true);
             }
-            // Replace links the old file as the backup, then renames: the save file never goes missing.
-            if (File.Exists(dataPath)) File.Replace(temp, dataPath, BackupPath(dataPath), ignoreMetadataErrors: true);
-            else File.Move(temp, dataPath);
+            AfterStep?.Invoke(Step.TempWritten);
+            if (File.Exists(dataPath)) KeepAsBackup(dataPath);
+            File.Move(temp, dataPath, overwrite: true);
+            AfterStep?.Invoke(Step.SaveReplaced);
         }
         catch
         {
@@ -33,6 +43,26 @@ public static class SerializatorBinary
             throw;
         }
         DirectorySync.Flush(directory);
+    }
+
+    // A second name for the current file, renamed over the backup: the old backup stays until the new one
+    // takes its name. Where links are not to be had, a synced copy takes the link's place.
+    private static void KeepAsBackup(string dataPath)
+    {
+        var staged = StagedBackupPath(dataPath);
+        File.Delete(staged);
+        if (!FileLink.TryCreate(dataPath, staged)) CopySynced(dataPath, staged);
+        AfterStep?.Invoke(Step.BackupStaged);
+        File.Move(staged, BackupPath(dataPath), overwrite: true);
+        AfterStep?.Invoke(Step.BackupReplaced);
+    }
+
+    private static void CopySynced(string source, string target)
+    {
+        using var from = new FileStream(source, FileMode.Open, FileAccess.Read, FileShare.Read);
+        using var to = new FileStream(target, FileMode.Create, FileAccess.Write, FileShare.None);
+        from.CopyTo(to);
+        to.Flush(flushToDisk: true);
     }
 
     /// <summary>Reads a save file. Throws <see cref="InvalidDataException"/> when the file holds anything but

@@ -21,6 +21,9 @@ public sealed class DamagedFileTests : IDisposable
         { "a list of pairs without the state", () => ReferenceSerializer.Serialize(ReferenceSerializer.State(("a", "1")).items) },
         { "bytes after the end", () => [.. GoodFile(3), 0] },
         { "more pairs claimed than the array holds", () => WithSize(GoodFile(3), 5) },
+        { "fewer pairs claimed than the array holds", () => WithSize(GoodFile(3), 2) },
+        { "the pair count set to 0", () => WithSize(GoodFile(3), 0) },
+        { "a store with no pairs", () => ReferenceSerializer.Serialize(new DataState()) },
     };
 
     [Theory]

@@ -76,17 +76,11 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void An_empty_store_leaves_the_file_untouched()
+    public void An_empty_store_writes_no_file()
     {
-        SerializatorBinary.SaveBinary(new DataState(), _dir.SaveFile);
-        var before = File.ReadAllBytes(_dir.SaveFile);
-        var written = File.GetLastWriteTimeUtc(_dir.SaveFile);
-
         using (_dir.Start()) SaveSystem.SaveToDisk();
 
-        Assert.Equal(before, File.ReadAllBytes(_dir.SaveFile));
-        Assert.Equal(written, File.GetLastWriteTimeUtc(_dir.SaveFile));
-        Assert.False(File.Exists(SerializatorBinary.BackupPath(_dir.SaveFile)));
+        Assert.Empty(Directory.GetFiles(_dir.Root));
     }
 
     [Fact]
@@ -117,7 +111,24 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_write_is_logged_and_keeps_the_old_file()
+    public void A_write_with_nothing_new_leaves_the_file_alone()
+    {
+        using var run = _dir.Start();
+        SaveSystem.SetInt("gold", 1);
+        SaveSystem.SaveToDisk();
+        SaveSystem.SaveToDisk();
+        SaveSystem.SetInt("gold", 1);
+        SaveSystem.SaveToDisk();
+
+        Assert.False(File.Exists(SerializatorBinary.BackupPath(_dir.SaveFile)));
+
+        SaveSystem.SetInt("gold", 2);
+        SaveSystem.SaveToDisk();
+        Assert.Equal(new[] { "gold = 1" }, SaveFileDump.Lines(SerializatorBinary.BackupPath(_dir.SaveFile)));
+    }
+
+    [Fact]
+    public void Failed_writes_are_logged_once_keep_the_old_file_and_are_tried_again()
     {
         using var run = _dir.Start();
         SaveSystem.SetInt("gold", 1);
@@ -126,15 +137,27 @@ public sealed class SaveFileTests : IDisposable
         // A folder where the new file must go makes the write fail even for root.
         var blocker = Directory.CreateDirectory(SerializatorBinary.TempPath(_dir.SaveFile));
 
-        SaveSystem.SetInt("gold", 2);
-        SaveSystem.SaveToDisk();
+        for (var gold = 2; gold <= 4; gold++)
+        {
+            SaveSystem.SetInt("gold", gold);
+            SaveSystem.SaveToDisk();
+        }
 
         Assert.Equal(before, File.ReadAllBytes(_dir.SaveFile));
-        Assert.Contains(run.Log.At(LogLevel.Error), m => m.Contains("could not write") && m.Contains(_dir.SaveFile));
+        Assert.Equal(new[] { "gold = 1" }, SaveFileDump.Lines(_dir.SaveFile));
+        Assert.Single(run.Log.At(LogLevel.Error), m => m.Contains("could not write") && m.Contains(_dir.SaveFile));
+        Assert.True(SaveSystem.LastWriteFailed);
 
         blocker.Delete();
         SaveSystem.SaveToDisk();
-        Assert.Equal(new[] { "gold = 2" }, SaveFileDump.Lines(_dir.SaveFile));
+        SaveSystem.SetInt("gold", 5);
+        SaveSystem.SaveToDisk();
+
+        Assert.Equal(new[] { "gold = 5" }, SaveFileDump.Lines(_dir.SaveFile));
+        Assert.Equal(new[] { "gold = 4" }, SaveFileDump.Lines(SerializatorBinary.BackupPath(_dir.SaveFile)));
+        Assert.False(SaveSystem.LastWriteFailed);
+        Assert.Single(run.Log.At(LogLevel.Log), m => m.Contains("written again"));
+        Assert.Single(run.Log.At(LogLevel.Error));
     }
 
     private static bool Contains(byte[] haystack, byte[] needle) => haystack.AsSpan().IndexOf(needle) >= 0;

@@ -6,7 +6,7 @@ namespace IdleKeep.Desktop;
 internal static class SaveFailureNotice
 {
     /// <summary>The process's exit code when the save at quit failed.</summary>
-    public const int ExitCode = 2;
+    public const int ExitCode = 3;
 
     public static string Text(string dataDirectory) =>
         $"游戏进度未能保存：上次成功存档之后的进度没有写入磁盘。存档所在的数据文件夹：{dataDirectory}（请检查磁盘空间和权限）";

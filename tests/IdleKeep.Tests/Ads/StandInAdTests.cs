@@ -1,3 +1,4 @@
+using IdleKeep.Platform;
 using IdleKeep.Platform.Ads;
 using IdleKeep.Platform.UI;
 
@@ -37,6 +38,59 @@ public sealed class StandInAdTests : IDisposable
         Assert.Equal(7, m.XunBao_Count);
         _g.Game.Host.Tap(hunt);
         Assert.Equal(6, m.XunBao_Count);
+    }
+
+    [Fact]
+    public void A_second_ad_asked_while_one_plays_is_refused_and_the_first_plays_on_and_pays()
+    {
+        var m = _g.Main;
+        _g.Game.RunFor(StandInAdPlayer.LoadSeconds + 0.1);
+        _g.PlayTenMinutes();
+        _g.Tap(m.image_BG.Find("MenuBar/btn_Menu_XunBao")!);
+        _g.Tap(m.btn_AD_2_AddXunBaoCount);
+        _g.TapYes(m.image_ADAsk_AddXunBaoCount);
+        _g.Game.RunFor(1);
+
+        // The speed-up's dialog lies under the ad; the game asks for its ad as a stray call would.
+        m.click_Ask_AD_WKSpeed_Yes();
+        _g.Game.Host.RunFrames(2);
+
+        Assert.True(m.isWatchingAD);
+        Assert.True(Player.ToastBox.ActiveInHierarchy);
+        Assert.Equal("广告正在播放，请稍后再试", Player.ToastText.Text);
+        Assert.Contains(_g.Game.Host.Log.At(LogLevel.Log), l => l.Contains("another ad is on screen; refused"));
+        Assert.Equal((true, true), (m.if_have_tAD[1], m.tAD_UpSpeedWK!.rewardVideoAdLoadSuccess));
+        _g.Game.Host.Engine.NotifyPause(true);
+        Assert.False(_g.Game.Host.Engine.QuitRequested);
+
+        _g.Game.RunFor(StandInAdPlayer.AdSeconds);
+        Assert.False(Player.Overlay.ActiveInHierarchy);
+        Assert.Equal(7, m.XunBao_Count);
+        Assert.Equal(0, m.tUpSpeedWK_Time_have);
+    }
+
+    [Fact]
+    public void An_ad_asked_in_the_moment_after_another_paid_is_refused_so_the_pause_rule_stays_right()
+    {
+        var m = _g.Main;
+        _g.Game.RunFor(StandInAdPlayer.LoadSeconds + 0.1);
+        _g.PlayTenMinutes();
+        _g.Tap(m.btn_AD_1_UpWKSpeed);
+        _g.TapYes(m.image_ADAsk_WKSpeed);
+        while (m.tUpSpeedWK_Time_have == 0) _g.Game.Host.RunFrames(1);
+
+        // Still within the reward's grace: the tries offer is tapped at once.
+        _g.Tap(m.image_BG.Find("MenuBar/btn_Menu_XunBao")!);
+        _g.Tap(m.btn_AD_2_AddXunBaoCount);
+        _g.TapYes(m.image_ADAsk_AddXunBaoCount);
+
+        Assert.False(Player.IsPlaying);
+        Assert.Equal("广告正在播放，请稍后再试", Player.ToastText.Text);
+        Assert.True(m.if_have_tAD[2]);
+        _g.Game.RunFor(0.2);
+        Assert.False(m.isWatchingAD);
+        _g.Game.Host.Engine.NotifyPause(true);
+        Assert.True(_g.Game.Host.Engine.QuitRequested);
     }
 
     [Fact]

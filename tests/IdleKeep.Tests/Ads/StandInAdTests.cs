@@ -94,6 +94,28 @@ public sealed class StandInAdTests : IDisposable
     }
 
     [Fact]
+    public void News_that_come_while_an_ad_plays_are_drawn_under_it()
+    {
+        var m = _g.Main;
+        _g.Game.RunFor(StandInAdPlayer.LoadSeconds + 0.1);
+        _g.PlayTenMinutes();
+        _g.Tap(m.btn_AD_1_UpWKSpeed);
+        _g.TapYes(m.image_ADAsk_WKSpeed);
+        _g.Game.Host.RunFrames(1);
+        Assert.True(Player.Overlay.ActiveInHierarchy);
+
+        m.show_News("金币+10");
+        m.show_News_getHuoBan("购买了伙伴：小勇者!", 0);
+        _g.Game.Host.RunFrames(1);
+
+        var drawn = _g.Game.Host.All<Image>().Select(i => i.GameObject).ToList();
+        var popups = _g.Game.Host.All<SelfUI_News>().Select(v => v.GameObject)
+            .Concat(_g.Game.Host.All<SelfUI_News_getHuoBan>().Select(v => v.GameObject)).ToList();
+        Assert.Equal(2, popups.Count);
+        Assert.All(popups, popup => Assert.True(drawn.IndexOf(popup) < drawn.IndexOf(Player.Overlay)));
+    }
+
+    [Fact]
     public void Asking_before_the_ad_is_ready_shows_a_passing_toast()
     {
         _g.Main.tAD_BuyGold!.ShowRewardAd();

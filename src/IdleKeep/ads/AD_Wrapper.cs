@@ -46,8 +46,8 @@ public abstract class AD_Wrapper
 
     public void ShowRewardAd()
     {
-        // One ad at a time, until its reward's grace is over: a second one would clear the flag the pause
-        // rule reads while it is still on screen, and its own video would be spent for nothing.
+        // One ad at a time, counting the short grace after a reward: the first ad's end would clear the flag
+        // the pause rule reads while the second is still on screen.
         if (Main.isWatchingAD)
         {
             Engine.Current.Log.Log($"ad slot {Slot}: show asked while another ad is on screen; refused, this slot's video stays ready");

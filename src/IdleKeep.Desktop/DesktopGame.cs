@@ -115,6 +115,17 @@ internal sealed class DesktopGame : Game
         base.OnExiting(sender, args);
     }
 
+    // A press held while the focus goes elsewhere is released in another window; the game never hears it.
+    protected override void OnDeactivated(object sender, EventArgs args)
+    {
+        if (!_engine.HasQuit)
+        {
+            _engine.Log.Log("window lost the focus; ending any press held");
+            _engine.NotifyFocusLost();
+        }
+        base.OnDeactivated(sender, args);
+    }
+
     protected override void UnloadContent()
     {
         _renderer?.Dispose();

@@ -3,11 +3,10 @@ using NumericsVector2 = System.Numerics.Vector2;
 
 namespace IdleKeep.Desktop;
 
-/// <summary>Hands the mouse's left button, movement and wheel to the game's pointer, in canvas units.</summary>
+/// <summary>Hands the mouse's left button, movement and wheel to the game's pointer, in canvas units.
+/// Whether a press is held is the pointer's own word: a press it ended on losing the focus is over here too.</summary>
 internal sealed class PointerFeed
 {
-    private bool _down;
-
     public void Feed(PointerInput pointer, CanvasViewport view, IReadOnlyList<MouseEvent> events)
     {
         foreach (var e in events)
@@ -17,15 +16,13 @@ internal sealed class PointerFeed
             var onCanvas = CanvasViewport.CanvasRect.Contains(at);
             switch (e.Kind)
             {
-                case MouseEventKind.Move when _down:
+                case MouseEventKind.Move when pointer.IsDown:
                     pointer.Move(at);
                     break;
-                case MouseEventKind.LeftDown when !_down && onCanvas:
-                    _down = true;
+                case MouseEventKind.LeftDown when !pointer.IsDown && onCanvas:
                     pointer.Down(at);
                     break;
-                case MouseEventKind.LeftUp when _down:
-                    _down = false;
+                case MouseEventKind.LeftUp when pointer.IsDown:
                     pointer.Up(at);
                     break;
                 case MouseEventKind.Wheel when onCanvas:

@@ -9,6 +9,7 @@ public abstract class AD_Wrapper
 {
     public const string NotLoadedToast = "请先加载广告或等广告加载完成";
     public const string ShowFailedToast = "广告播放失败，请稍后再试";
+    public const string BusyToast = "广告正在播放，请稍后再试";
 
     /// <summary>Room for the service's own ad object; the game keeps what it needs apart.</summary>
     public object? rewardAd;
@@ -45,6 +46,14 @@ public abstract class AD_Wrapper
 
     public void ShowRewardAd()
     {
+        // One ad at a time, counting the short grace after a reward: the first ad's end would clear the flag
+        // the pause rule reads while the second is still on screen.
+        if (Main.isWatchingAD)
+        {
+            Engine.Current.Log.Log($"ad slot {Slot}: show asked while another ad is on screen; refused, this slot's video stays ready");
+            _service.Toast(BusyToast);
+            return;
+        }
         if (!rewardVideoAdLoadSuccess || _ready == null)
         {
             Engine.Current.Log.Log($"ad slot {Slot}: show asked before a video was ready; told the player to wait");

@@ -40,14 +40,14 @@ public sealed partial class C_Main
         if (r <= 39) XunBao_HuoBan();
         else if (r <= 84) XunBao_Gold(level);
         else XunBao_BigPrize(level);
-        SaveSystem.SetInt("XunBao_Count", XunBao_Count);
+        // Written at once: a hunt ended by quitting must not come back to be drawn again.
+        SaveGame();
     }
 
     private void XunBao_HuoBan()
     {
         var id = ttQuanZhong.theOne_QuanZhong(tMan.All_tHuoBan_QuanZhong_afterJiaCheng);
         tMan.add_HuoBan(id);
-        SaveGame();
         show_News_getHuoBan("寻宝:获得了 " + get_PinZhi_String(tMan.All_tHuoBan_PinZhi[id]) + tMan.All_tHuoBan_Name[id] + " !", id);
     }
 

@@ -18,7 +18,8 @@ public sealed partial class C_Main
     public void click_Show_HuoBan()
     {
         image_HuoBan_BG.SetActive(true);
-        btn_All_HuoBan_pf = new List<Button>();
+        // An opening over an open panel would otherwise leave the first buttons behind, out of the list.
+        cleanAllHuoBanBtn();
         for (var s = 0; s < tMan.U_HuoBan_ID.Count; s++) HuoBanJM_show_AddOne(tMan.U_HuoBan_ID[s], s);
         var n = tMan.U_HuoBan_ID.Count;
         // Rows of three 450-unit cells under a 35-unit margin.

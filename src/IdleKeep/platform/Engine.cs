@@ -82,6 +82,10 @@ public sealed class Engine
         if (QuitRequested && !_inFrame) RunQuit();
     }
 
+    /// <summary>The window lost the input focus. Any press ends here: its release would happen in another
+    /// window and never reach the game.</summary>
+    public void NotifyFocusLost() => Pointer.Cancel();
+
     /// <summary>Asks to end the application; the quit callbacks run at the end of the current frame.</summary>
     public void Quit()
     {

@@ -9,7 +9,9 @@ public static partial class MainScene
     /// hero's damage numbers rise near (124, −709) on the main screen below it.</summary>
     private static void BuildFightPanel(GameObject canvas, C_Main main)
     {
-        var panel = Ui.Panel("image_Fight_BG", canvas, 0, 80, 1080, 1140, Color.Hex("#1B1424"), radius: 36, outline: Color.Hex("#7A3B46"), outlineWidth: 4).GameObject;
+        const float panelY = 80;
+        var panel = Ui.Panel("image_Fight_BG", canvas, 0, panelY, 1080, 1140, Color.Hex("#1B1424"), radius: 36, outline: Color.Hex("#7A3B46"), outlineWidth: 4).GameObject;
+        MenuVeil(panel, panelY);
         // The stage sits in the corner: the enemy's damage numbers rise above its picture, centre top.
         main.text_EnemyLv = Ui.Text("text_EnemyLv", panel, -300, 500, 400, 80, "", 52, Ui.Gold, HorizontalAlign.Left);
         CloseButton(panel, 450, 500).AddClickListener(main.click_Fight_No);
@@ -48,6 +50,11 @@ public static partial class MainScene
         main.image_Fight_BG = panel;
         panel.SetActive(false);
     }
+
+    /// <summary>While the panel is open a veil over the menu row takes its taps, so no entry can rebuild the
+    /// enemy or open a panel over a running fight. The hero's bars and the hold-to-earn button stay live.</summary>
+    private static void MenuVeil(GameObject panel, float panelY) =>
+        Ui.Panel("MenuVeil", panel, 0, MenuBarY - panelY, 1080, MenuBarHeight, Ui.Backdrop, radius: 0);
 
     /// <summary>The next stage-clear reward, advertised in a corner of the card field.</summary>
     private static void BuildStageRewardBadge(GameObject background, C_Main main)

@@ -76,9 +76,12 @@ public static partial class MainScene
         ("XunBao", "寻宝", "treasure", main.click_Show_XunBao),
     };
 
+    /// <summary>The menu row along the bottom of the screen.</summary>
+    private const float MenuBarY = -845, MenuBarHeight = 230;
+
     private static void BuildMenuBar(GameObject background, C_Main main)
     {
-        var bar = Ui.Panel("MenuBar", background, 0, -845, 1080, 230, Ui.PanelColor, radius: 0).GameObject;
+        var bar = Ui.Panel("MenuBar", background, 0, MenuBarY, 1080, MenuBarHeight, Ui.PanelColor, radius: 0).GameObject;
         var items = MenuItems(main);
         var shown = items.Count(item => item.Open != null);
         var slot = 0;

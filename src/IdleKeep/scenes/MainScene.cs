@@ -13,7 +13,6 @@ public static partial class MainScene
         var background = Ui.Panel("image_BG", canvas, 0, 0, 1080, 1920, Ui.Background, radius: 0);
 
         var main = new GameObject("C_Main").AddComponent<C_Main>();
-        main.tCanvas = canvas;
         main.image_BG = background.GameObject;
         // The hero's damage and heal numbers rise left of the hold-to-earn button, where nothing else
         // is drawn while the fight panel covers the middle of the screen.
@@ -35,6 +34,9 @@ public static partial class MainScene
         BuildAds(canvas, main);
         BuildWelcomePanel(canvas, main);
         BuildConsentPanel(canvas, main);
+        // News pop up over every panel, inside a layer of their own: the stand-in ad moves above that layer
+        // when it plays, so no news shown later can cover it.
+        main.tCanvas = new GameObject("NewsLayer", canvas) { Size = canvas.Size };
         BuildNewsTemplates(main);
     }
 

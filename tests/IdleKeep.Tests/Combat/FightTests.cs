@@ -120,6 +120,49 @@ public sealed class FightTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Fight")]
+    [InlineData("Shop")]
+    [InlineData("Tavern")]
+    [InlineData("Building")]
+    [InlineData("HuoBan")]
+    [InlineData("Achievement")]
+    [InlineData("XunBao")]
+    public void Menu_row_takes_no_taps_while_the_fight_panel_is_open(string entry)
+    {
+        M.tEnemy_Lv = 50;
+        M.Hp = M.Hp_Max = 2_000_000;
+        OpenFight();
+        StartFight();
+        _game.RunFor(0.65);
+        var hpE = M.Hp_E;
+        Assert.True(hpE < M.Hp_Max_E);
+
+        var menu = _game.MenuButton(entry);
+        Assert.Throws<InvalidOperationException>(() => _game.Host.Tap(menu));
+        var at = menu.GameObject.WorldRect.Centre;
+        _game.Host.Engine.Pointer.Down(at);
+        _game.Host.Engine.Pointer.Up(at);
+
+        // The enemy was not rebuilt, the start button stays hidden and no panel opened over the fight.
+        Assert.Equal(hpE, M.Hp_E);
+        Assert.True(M.isFighting);
+        Assert.False(M.btn_Fight[0].GameObject.ActiveSelf);
+        Assert.All(new[] { M.image_Shop_BG, M.image_ZhaoMu_BG, M.image_Building_BG, M.image_HuoBan_BG, M.image_Achievement_BG, M.image_XunBao_BG },
+            panel => Assert.False(panel.ActiveSelf, panel.Name));
+        _game.RunFor(0.3);
+        Assert.True(M.Hp_E < hpE);
+    }
+
+    [Fact]
+    public void Menu_row_is_back_once_the_fight_panel_closes()
+    {
+        OpenFight();
+        _game.Host.Tap(M.image_Fight_BG.Find("btn_Close")!.GetComponent<Button>()!);
+        _game.TapMenu("Shop");
+        Assert.True(M.image_Shop_BG.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(3, 4, 2, 1, "割裂")]
     [InlineData(9, 10, 100, 2, "远古血脉")]
     public void Winning_rolls_the_next_stage_skills(int level, int next, int skill, int skillLevel, string name)

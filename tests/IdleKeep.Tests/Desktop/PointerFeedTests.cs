@@ -66,6 +66,21 @@ public sealed class PointerFeedTests : IDisposable
     }
 
     [Fact]
+    public void A_press_held_when_the_focus_goes_ends_and_the_next_click_taps_again()
+    {
+        var onButton = PixelOf(new Vector2(100, 600));
+
+        Feed(At(MouseEventKind.LeftDown, onButton));
+        _host.Engine.NotifyFocusLost();
+        Assert.False(_button.IsPressed);
+        Assert.Equal(0, _clicks);
+
+        // The release went to another window; back here, a click is a click.
+        Feed(At(MouseEventKind.LeftDown, onButton), At(MouseEventKind.LeftUp, onButton));
+        Assert.Equal(1, _clicks);
+    }
+
+    [Fact]
     public void A_press_in_a_bar_presses_nothing_even_over_an_object_reaching_under_it()
     {
         var inBar = new Vector2(100, PixelOf(new Vector2(0, 600)).Y);

@@ -98,6 +98,29 @@ public sealed class GoldProductionTests : IDisposable
         Assert.Contains(_game.FloatingTexts(), t => t.Text == "金币+7" && t.GameObject.LocalPosition.X == 64);
     }
 
+    [Theory]
+    [InlineData("focus lost")]
+    [InlineData("released off the button")]
+    public void Holding_ends_when_the_window_loses_the_focus_or_the_pointer_comes_up_anywhere(string end)
+    {
+        var m = _game.Main;
+        var button = m.image_BG.Find("btn_AnZhuZhuanQian")!.GetComponent<Button>()!;
+        m.tBuilding_Lv[0] = 3;
+        _game.RunFor(5);
+        var gold = m.Gold;
+        _game.Host.Press(button);
+        _game.Host.RunFrames(100);
+        Assert.Equal(gold + 7, m.Gold);
+
+        if (end == "focus lost") _game.Host.Engine.NotifyFocusLost();
+        else _game.Host.Engine.Pointer.Up(m.text_Gold.GameObject.WorldRect.Centre);
+        _game.RunFor(10);
+
+        Assert.Equal(gold + 7, m.Gold);
+        Assert.False(m.is_AnZhuZhuanQian_ing);
+        Assert.False(button.IsPressed);
+    }
+
     [Fact]
     public void A_tap_shorter_than_a_step_earns_nothing()
     {

@@ -35,6 +35,18 @@ public sealed class NewsTests : IDisposable
         Assert.True(popup.IsDestroyed);
     }
 
+    [Theory]
+    [InlineData("Tavern")]
+    [InlineData("Fight")]
+    public void Popups_are_drawn_over_an_open_panel(string entry)
+    {
+        _game.TapMenu(entry);
+        _game.Main.show_News("金币不足");
+        var drawn = _game.Host.All<IdleKeep.Platform.UI.Image>().Select(i => i.GameObject).ToList();
+        var panel = entry == "Tavern" ? _game.Main.image_ZhaoMu_BG : _game.Main.image_Fight_BG;
+        Assert.True(drawn.IndexOf(panel) < drawn.IndexOf(LastPopup()));
+    }
+
     [Fact]
     public void Tags_count_in_the_measure()
     {

@@ -208,6 +208,26 @@ public sealed class TavernTests : IDisposable
         Game.Host.Release(Slot(1));
     }
 
+    [Theory]
+    [InlineData("slot")]
+    [InlineData("chances")]
+    public void A_popup_shown_while_held_closes_when_the_window_loses_the_focus(string held)
+    {
+        OpenWith(5);
+        var (button, popup) = held == "slot" ? (Slot(0), Main.image_ZhaoMu_Info) : (Chances, Main.image_ZhaoMu_GaiLv);
+        Game.Host.Press(button);
+        Assert.True(popup.ActiveSelf);
+
+        Game.Host.Engine.NotifyFocusLost();
+        Game.RunFor(1);
+
+        Assert.False(popup.ActiveSelf);
+        Assert.False(Main.isShowing_ZhaoMu_Info);
+        // The next press is a new one and shows the popup again.
+        Game.Host.Press(button);
+        Assert.True(popup.ActiveSelf);
+    }
+
     [Fact]
     public void Every_partners_effect_fits_the_info_popup()
     {

@@ -54,17 +54,32 @@ public sealed class TreasureHuntTests : IDisposable
     [InlineData(84, 100, 0, 0)]
     [InlineData(85, 50, 5, 10)]
     [InlineData(99, 50, 5, 10)]
-    public void Draws_from_40_give_gold_and_from_85_the_large_prize_and_the_count_goes_to_the_store(int draw, int gold, int atk, int hpMax)
+    public void Draws_from_40_give_gold_and_from_85_the_large_prize(int draw, int gold, int atk, int hpMax)
     {
         OpenWith(3);
-        var saves = Saves;
         Game.Host.Random.Enqueue(draw);
         Game.Host.Tap(HuntButton);
         Assert.Equal((gold, 10 + atk, 600 + hpMax), (Main.Gold, Main.Atk, Main.Hp_Max));
         Assert.Equal(new[] { 0 }, Main.tMan.U_HuoBan_ID);
         Assert.Equal((2, "2", 1), (Main.XunBao_Count, Main.text_XunBao_Count.Text, Main.tC_Achievement.Total_XunBao));
-        Assert.Equal(2, SaveSystem.GetInt("XunBao_Count", -1));
-        Assert.Equal(0, Saves - saves);
+    }
+
+    [Theory]
+    [InlineData(39, 0, 2)]
+    [InlineData(40, 100, 1)]
+    [InlineData(85, 50, 1)]
+    public void Every_hunt_is_in_the_file_as_soon_as_it_pays(int draw, int gold, int partnerLevel)
+    {
+        OpenWith(3);
+        var saves = Saves;
+        Game.Host.Random.Enqueue(draw, 1);
+        Game.Host.Tap(HuntButton);
+        Assert.Equal(1, Saves - saves);
+        var file = SaveFileDump.Lines(_save.SaveFile);
+        Assert.Contains("XunBao_Count = 2", file);
+        Assert.Contains("Total_XunBao = 1", file);
+        Assert.Contains($"Gold = {gold}", file);
+        Assert.Contains($"U_HuoBan_Lv0 = {partnerLevel}", file);
     }
 
     [Fact]

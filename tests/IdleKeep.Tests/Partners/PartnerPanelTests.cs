@@ -61,6 +61,22 @@ public sealed class PartnerPanelTests : IDisposable
     }
 
     [Fact]
+    public void Opening_over_an_open_panel_leaves_one_button_per_partner()
+    {
+        for (var id = 1; id < 3; id++) _game.Main.tMan.add_HuoBan(id);
+        Open();
+        var first = _game.Main.btn_All_HuoBan_pf[0];
+        // The menu lies under the open panel; only the game itself can open it a second time.
+        _game.Main.click_Show_HuoBan();
+        Assert.True(first.GameObject.IsDestroyed);
+        Assert.Equal(3, _game.Main.content_HuoBan.Children.Count);
+        Assert.Equal(_game.Main.content_HuoBan.Children, _game.Main.btn_All_HuoBan_pf.Select(b => b.GameObject));
+
+        _game.Host.Tap(_game.Main.image_HuoBan_BG.Find("btn_Close")!.GetComponent<Button>()!);
+        Assert.Empty(_game.Main.content_HuoBan.Children);
+    }
+
+    [Fact]
     public void Closing_clears_the_buttons_and_restores_the_prompt()
     {
         Open();

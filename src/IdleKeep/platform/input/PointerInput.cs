@@ -67,6 +67,20 @@ public sealed class PointerInput
         _dragging = false;
     }
 
+    /// <summary>Ends a press whose release will never come, as when the window loses the focus while held:
+    /// the pressed button gets its release but no tap, and a drag stops where it is.</summary>
+    public void Cancel()
+    {
+        if (!IsDown) return;
+        IsDown = false;
+        var button = _pressedButton;
+        _pressedButton = null;
+        _pressedToggle = null;
+        _dragView = null;
+        _dragging = false;
+        button?.PressUp(false);
+    }
+
     /// <summary>Wheel notches at a point: positive scrolls towards the top of the content.</summary>
     public void Wheel(float notches, Vector2 at)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using IdleKeep.Platform;
 
 namespace IdleKeep;
@@ -75,12 +76,14 @@ public sealed class SaveLoad_GetTime : Component
             pattern = "ddd, dd MMM yyyy HH':'mm':'ss zzz";
         }
         if (gmt.ToUpperInvariant().Contains("GMT", StringComparison.Ordinal)) pattern = "ddd, dd MMM yyyy HH':'mm':'ss 'GMT'";
-        var culture = System.Globalization.CultureInfo.InvariantCulture;
-        var styles = System.Globalization.DateTimeStyles.AdjustToUniversal;
-        var read = pattern.Length > 0
-            ? DateTime.TryParseExact(gmt, pattern, culture, styles, out var utc)
-            : DateTime.TryParse(gmt, culture, styles, out utc);
-        if (read) return DateTime.SpecifyKind(utc, DateTimeKind.Unspecified).Add(LocalOffset());
+        var culture = CultureInfo.InvariantCulture;
+        if (pattern.Length > 0 && DateTime.TryParseExact(gmt, pattern, culture, DateTimeStyles.AdjustToUniversal, out var utc))
+            return DateTime.SpecifyKind(utc, DateTimeKind.Unspecified).Add(LocalOffset());
+        if (pattern.Length == 0 && DateTime.TryParse(gmt, culture, DateTimeStyles.None, out var read))
+        {
+            // A text with a zone is an instant, shown in the device's zone; one without is local already.
+            return read.Kind == DateTimeKind.Unspecified ? read : DateTime.SpecifyKind(read.ToUniversalTime(), DateTimeKind.Unspecified).Add(LocalOffset());
+        }
         Engine.Current.Log.Log($"'{gmt}' does not read as a date-time" + (pattern.Length > 0 ? $" of the form {pattern}" : ""));
         Engine.Current.Log.Error("时间转换错误...");
         return DateTime.MinValue;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using IdleKeep.Platform;
 using IdleKeep.Tests.Core.Time;
 
 namespace IdleKeep.Tests.Game;
@@ -63,5 +64,18 @@ public sealed class ClockMovesTests : IDisposable
             paid.Add(Run(real, clock, ref gold));
         }
         Assert.Equal(expectedPaid, paid);
+    }
+
+    [Fact]
+    public void Clock_set_back_a_day_mid_run_stops_no_loop()
+    {
+        using var game = new MainSceneHost(_save.Root, FirstStart);
+        int Saves() => game.Host.Log.At(LogLevel.Log).Count(l => l == "save local");
+        game.RunFor(5);
+        var (played, saves) = (game.Main.tGamePlayedTime, Saves());
+        game.Host.Clock.SetWallClock(game.Host.Clock.UtcNowTicks - TimeSpan.FromDays(1).Ticks);
+        game.RunFor(31);
+        Assert.InRange(game.Main.tGamePlayedTime - played, 30, 31);
+        Assert.True(Saves() > saves);
     }
 }

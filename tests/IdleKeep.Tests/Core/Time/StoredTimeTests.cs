@@ -29,6 +29,10 @@ public sealed class StoredTimeTests : IDisposable
         Assert.Equal("2026-03-04 05:06:07", SaveSystem.GetString("seen"));
         Assert.Equal(new DateTime(2026, 3, 4, 5, 6, 7), _time.LoadDateTime("seen", "2000-01-01"));
         Assert.False(SaveSystem.HasKey(""));
+
+        _host.RunFor(5);
+        _time.SaveDateTime("now");
+        Assert.Equal("2026-12-24 02:00:05", SaveSystem.GetString("now"));
     }
 
     [Theory]

@@ -70,6 +70,7 @@ public sealed class StoredTimeTests : IDisposable
     [Theory]
     [InlineData("Thu, 24 Dec 2026 02:00:00 GMT", "2026-12-24 10:00:00")]
     [InlineData("Thu, 24 Dec 2026 10:00:00 +08:00", "2026-12-24 10:00:00")]
+    [InlineData("Thu, 24 Dec 2026 10:00:00 +0800", "2026-12-24 10:00:00")]
     [InlineData("Thu, 24 Dec 2026 03:00:00 GMT+01:00", "2026-12-24 10:00:00")]
     [InlineData("2026-12-24 10:00:00", "2026-12-24 10:00:00")]
     [InlineData("2026-12-24T02:00:00Z", "2026-12-24 10:00:00")]

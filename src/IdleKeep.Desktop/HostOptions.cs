@@ -1,4 +1,5 @@
 using System.Globalization;
+using IdleKeep.Platform;
 
 namespace IdleKeep.Desktop;
 
@@ -22,6 +23,15 @@ internal sealed record HostOptions
     public int WindowWidth { get; init; } = DefaultWindowWidth;
     public int WindowHeight { get; init; } = DefaultWindowHeight;
 
+    /// <summary>The time server asked at the start; none means the device clock, without asking.</summary>
+    public string? TimeServerHost { get; init; } = TimeManager.TIME_SERVER_URL;
+
+    public int TimeServerPort { get; init; } = TimeManager.TimeServerPort;
+
+    /// <summary>The link the start asks the time through, as these options choose it.</summary>
+    public ITimeServerLink? TimeServerLink() =>
+        TimeServerHost == null ? null : new UdpTimeServerLink(TimeServerHost, TimeServerPort, TimeManager.QueryBudget);
+
     public const string Usage =
         """
         Usage: IdleKeep.Desktop [options]
@@ -37,20 +47,30 @@ internal sealed record HostOptions
                                       (default 540x960).
           --dump-save FILE            Print every key of a save file with its value in
                                       clear, in file order, and exit (1 if unreadable).
+          --time-server HOST[:PORT]   The time server asked once at the start (default
+                                      cn.pool.ntp.org, port 123).
+          --no-network-time           Ask no time server; time away is measured by the
+                                      device clock.
           -h, --help                  Show this text and exit.
         """;
 
-    private static readonly string[] OptionsWithValue = { "--data-dir", "--screenshot", "--after", "--window", "--dump-save" };
+    private static readonly string[] OptionsWithValue = { "--data-dir", "--screenshot", "--after", "--window", "--dump-save", "--time-server" };
 
     /// <summary>Reads the arguments; on help or a mistake the result carries the text to print and the exit code.</summary>
     public static HostOptionsResult Parse(IReadOnlyList<string> args)
     {
         var options = new HostOptions();
         double? after = null;
+        var noNetworkTime = false;
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
             if (name is "--help" or "-h") return HostOptionsResult.Help();
+            if (name == "--no-network-time")
+            {
+                noNetworkTime = true;
+                continue;
+            }
             if (!OptionsWithValue.Contains(name)) return HostOptionsResult.Error($"unknown option '{name}'");
             if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                 return HostOptionsResult.Error($"{name} needs a value");
@@ -76,11 +96,27 @@ internal sealed record HostOptions
                         return HostOptionsResult.Error($"--window wants WIDTHxHEIGHT in pixels, each 64 to 16384 (e.g. 540x960), not '{value}'");
                     options = options with { WindowWidth = width, WindowHeight = height };
                     break;
+                case "--time-server":
+                    if (!TryParseServer(value, out var host, out var port))
+                        return HostOptionsResult.Error($"--time-server wants HOST or HOST:PORT with a port 1 to 65535, not '{value}'");
+                    options = options with { TimeServerHost = host, TimeServerPort = port };
+                    break;
             }
         }
         if (options.ScreenshotPath != null && after == null) return HostOptionsResult.Error("--screenshot needs --after SECONDS");
         if (options.ScreenshotPath == null && after != null) return HostOptionsResult.Error("--after needs --screenshot FILE");
+        if (noNetworkTime) options = options with { TimeServerHost = null };
         return HostOptionsResult.Run(options with { ScreenshotAfterSeconds = after ?? 0 });
+    }
+
+    private static bool TryParseServer(string text, out string host, out int port)
+    {
+        var colon = text.LastIndexOf(':');
+        host = colon < 0 ? text : text[..colon];
+        port = TimeManager.TimeServerPort;
+        if (colon >= 0 && !(int.TryParse(text[(colon + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out port) && port is >= 1 and <= 65535))
+            return false;
+        return host.Length > 0 && !host.Contains(':', StringComparison.Ordinal) && !host.Any(char.IsWhiteSpace);
     }
 
     private static bool TryParseSize(string text, out int width, out int height)

@@ -54,7 +54,7 @@ internal static class Program
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
         using var fonts = GameFonts.Load(assets);
         var glyphs = new FontGlyphMeasurer(fonts) { PixelsPerUnit = new CanvasViewport(options.WindowWidth, options.WindowHeight).Scale };
-        var engine = new Engine(clock, new SystemRandom(), log, dataDirectory, glyphs);
+        var engine = new Engine(clock, new SystemRandom(), log, dataDirectory, glyphs) { TimeServer = options.TimeServerLink() };
         log.Log($"starting: data folder {dataDirectory}, window {options.WindowWidth}x{options.WindowHeight}");
         GameScenes.Register(engine.Scenes);
         engine.Scenes.LoadScene(GameScenes.Start);

@@ -15,10 +15,7 @@ public sealed class MainSceneHost : IDisposable
     /// (fake) device clock and never touches the network.</param>
     public MainSceneHost(string? dataDirectory = null, DateTime? startUtc = null, ITimeServerLink? timeServer = null)
     {
-        Host = new HeadlessHost(dataDirectory, startUtc);
-        var clock = new GameObject(nameof(TimeManager));
-        clock.AddComponent<TimeManager>().ServerLink = timeServer;
-        clock.DontDestroyOnLoad();
+        Host = new HeadlessHost(dataDirectory, startUtc, timeServer: timeServer);
         StartWithConsent(Host);
     }
 

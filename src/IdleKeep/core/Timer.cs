@@ -46,8 +46,9 @@ public sealed class Timer : Component
         return due <= 0 ? long.MaxValue : due;
     }
 
-    // UTC, not local: a daylight-saving switch would otherwise stall every loop for an hour.
-    private static long Now => Engine.Current.Clock.UtcNowTicks;
+    // Real time, not the wall clock: a clock set back by the player or a daylight-saving switch would
+    // otherwise stall every loop until the clock caught up.
+    private static long Now => Engine.Current.Clock.MonotonicTicks;
 
     protected internal override void Update()
     {

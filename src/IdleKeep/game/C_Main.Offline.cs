@@ -6,9 +6,9 @@ public sealed partial class C_Main
     /// partners act, the bank and the mine produce.</summary>
     public void LoadGame_Time(int seconddiff)
     {
-        // A negative span cannot be paid for; the saved timers are then not restored.
-        if (seconddiff < 0) return;
-        var d = seconddiff;
+        // A negative span (a stamp in the future or unreadable) pays nothing and says nothing, but the
+        // saved timers resume where they were.
+        var d = Math.Max(0, seconddiff);
         for (var i = 0; i < AD_Cd_time.Length; i++)
         {
             AD_Cd_time[i] = CappedSum(AD_Cd_time[i], -d, int.MaxValue);
@@ -23,6 +23,7 @@ public sealed partial class C_Main
         tUpSpeedWK_Time_have = Math.Max(0, speedUp - d);
         if (tUpSpeedWK_Time_have > 0) UpWKSpeed();
         else text_UpWKSpeeding.GameObject.SetActive(false);
+        if (seconddiff < 0) return;
         var spedUpSeconds = Math.Min(speedUp, d);
 
         if (d > ZhaoMu_RefreshSeconds)

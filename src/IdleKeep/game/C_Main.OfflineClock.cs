@@ -14,15 +14,32 @@ public sealed partial class C_Main
         tTimeManager.InitNetworkTime();
     }
 
-    /// <summary>Stamps the save. With network time the store reaches the file only at quit; on the device
-    /// clock it is written at once.</summary>
+    /// <summary>Says whether the stamp was taken from the time server, which the player cannot move.</summary>
+    public const string StampFromNetworkKey = "webTime_Saved_Network";
+
+    /// <summary>Stamps the save and writes the store to the file at once, whatever the clock, so a game that
+    /// is killed keeps its progress.</summary>
     private void SaveTimeStamp()
     {
-        tTimeManager.SaveDateTime(SaveLoad_GetTime.StampKey);
-        if (tTimeManager.isNetworkTime) return;
-        SaveSystem.SetString(SaveLoad_GetTime.StampKey, SaveStamp.Write(TimeManager.DeviceNow()));
+        var network = tTimeManager.isNetworkTime;
+        var (stamp, fromNetwork) = StampAfter(network ? tTimeManager.GetCurrentTime() : TimeManager.DeviceNow(), network);
+        tTimeManager.SaveDateTime(SaveLoad_GetTime.StampKey, stamp);
+        SaveSystem.SetBool(StampFromNetworkKey, fromNetwork);
         SaveSystem.SaveToDisk();
-        Engine.Current.Log.Log("save local");
+        if (!network) Engine.Current.Log.Log("save local");
+    }
+
+    /// <summary>The stamp never moves backwards, so a clock set back cannot make the next start pay for the
+    /// same hours again. A stamp more than twelve hours ahead came from a clock set forward and is dropped,
+    /// unless the server gave it and only the device clock speaks against it.</summary>
+    private static (DateTime Stamp, bool FromNetwork) StampAfter(DateTime now, bool nowFromNetwork)
+    {
+        if (!SaveStamp.TryRead(SaveSystem.GetString(SaveLoad_GetTime.StampKey, ""), out var old) || old <= now) return (now, nowFromNetwork);
+        var oldFromNetwork = SaveSystem.GetBool(StampFromNetworkKey);
+        if (old - now <= TimeSpan.FromSeconds(SaveLoad_GetTime.MaxSecondsAway) || (oldFromNetwork && !nowFromNetwork))
+            return (old, oldFromNetwork);
+        Engine.Current.Log.Warning($"the save's time stamp {SaveStamp.Write(old)} lies more than twelve hours after now ({SaveStamp.Write(now)}); it is replaced by now");
+        return (now, nowFromNetwork);
     }
 
     private void LoadOfflineTime() => SaveLoad_GetTime.Instance.GetWebTime_andLoadTime(tTimeManager);

@@ -7,8 +7,11 @@ public static class SaveStamp
 {
     private const string Format = "yyyy-MM-dd HH:mm:ss";
 
+    // A bare date reads as its midnight, as the stored-time defaults are written.
+    private static readonly string[] Readable = { Format, "yyyy-MM-dd" };
+
     public static string Write(DateTime time) => time.ToString(Format, CultureInfo.InvariantCulture);
 
     public static bool TryRead(string text, out DateTime time) =>
-        DateTime.TryParseExact(text, Format, CultureInfo.InvariantCulture, DateTimeStyles.None, out time);
+        DateTime.TryParseExact(text, Readable, CultureInfo.InvariantCulture, DateTimeStyles.None, out time);
 }

@@ -24,6 +24,9 @@ public sealed class Engine
     public TweenDriver Tweens { get; } = new();
     public PointerInput Pointer { get; }
 
+    /// <summary>How the start reaches a time server; none means the device clock, without asking.</summary>
+    public ITimeServerLink? TimeServer { get; init; }
+
     /// <summary>Frames per second the game asks the host for.</summary>
     public int TargetFrameRate { get; set; } = 60;
 

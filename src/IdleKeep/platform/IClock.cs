@@ -11,4 +11,8 @@ public interface IClock
 
     /// <summary>Seconds since the game started, never affected by clock changes.</summary>
     double RealtimeSinceStartup { get; }
+
+    /// <summary>Ticks (100 ns) that move only with real time, never when the user sets the clock. They start
+    /// from the wall clock's reading when the clock was made, so they stay positive and far from the limits.</summary>
+    long MonotonicTicks { get; }
 }

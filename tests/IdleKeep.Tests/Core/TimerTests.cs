@@ -67,16 +67,31 @@ public sealed class TimerTests : IDisposable
     public void Due_time_that_overflows_or_is_not_positive_never_comes(long now, double seconds, long expected) =>
         Assert.Equal(expected, Timer.DueTime(now, seconds));
 
-    [Fact]
-    public void Setting_the_clock_back_delays_pending_calls_and_forward_makes_them_due()
+    [Theory]
+    [InlineData(-24.0)]
+    [InlineData(-1.0)]
+    [InlineData(2.0)]
+    public void Setting_the_device_clock_neither_delays_nor_hastens_pending_calls(double hours)
     {
         Timer.Wait(10, Note("later"));
-        _host.Clock.SetWallClock(_host.Clock.UtcNowTicks - TimeSpan.FromHours(1).Ticks);
-        _host.RunFor(15);
+        _host.RunFor(1);
+        _host.Clock.SetWallClock(_host.Clock.UtcNowTicks + TimeSpan.FromHours(hours).Ticks);
+        _host.RunFor(8.5);
         Assert.Empty(_ran);
-        _host.Clock.SetWallClock(_host.Clock.UtcNowTicks + TimeSpan.FromHours(2).Ticks);
-        _host.RunFrames(1);
+        _host.RunFor(1);
         Assert.Equal(new[] { "later" }, _ran);
+    }
+
+    [Fact]
+    public void Loops_keep_running_after_the_clock_is_set_back_a_day_mid_run()
+    {
+        var ticks = 0;
+        void Loop() => Timer.Wait(1, () => { ticks++; Loop(); });
+        Loop();
+        _host.RunFor(3.5);
+        _host.Clock.SetWallClock(_host.Clock.UtcNowTicks - TimeSpan.FromDays(1).Ticks);
+        _host.RunFor(5);
+        Assert.InRange(ticks, 7, 8);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using IdleKeep.Desktop;
+using IdleKeep.Platform;
 
 namespace IdleKeep.Tests.Desktop;
 
@@ -45,6 +46,15 @@ public class HostOptionsTests
     [InlineData("--screenshot shot.png --after -1", "-1")]
     [InlineData("--screenshot shot.png --after soon", "soon")]
     [InlineData("--screenshot shot.png --after NaN", "NaN")]
+    [InlineData("--time-server", "--time-server")]
+    [InlineData("--time-server --no-network-time", "--time-server")]
+    [InlineData("--time-server host:0", "host:0")]
+    [InlineData("--time-server host:65536", "host:65536")]
+    [InlineData("--time-server host:", "host:")]
+    [InlineData("--time-server :123", ":123")]
+    [InlineData("--time-server host:ntp", "host:ntp")]
+    [InlineData("--time-server a:b:123", "a:b:123")]
+    [InlineData("--no-network-time yes", "yes")]
     public void Bad_or_incomplete_options_give_one_line_naming_the_fault_and_exit_code_2(string commandLine, string named)
     {
         var result = Parse(commandLine);
@@ -57,6 +67,21 @@ public class HostOptionsTests
     }
 
     [Theory]
+    [InlineData("", "cn.pool.ntp.org", 123)]
+    [InlineData("--time-server 127.0.0.1:1234", "127.0.0.1", 1234)]
+    [InlineData("--time-server time.example.org", "time.example.org", 123)]
+    [InlineData("--time-server ntp.local:65535 --data-dir d", "ntp.local", 65535)]
+    [InlineData("--no-network-time", null, 123)]
+    [InlineData("--time-server 127.0.0.1:1234 --no-network-time", null, 1234)]
+    public void Time_server_option_chooses_the_server_or_none(string commandLine, string? host, int port)
+    {
+        var options = Assert.IsType<HostOptions>(Parse(commandLine).Options);
+
+        Assert.Equal((host, port), (options.TimeServerHost, options.TimeServerPort));
+        Assert.Equal(host != null, options.TimeServerLink() is UdpTimeServerLink);
+    }
+
+    [Theory]
     [InlineData("--help")]
     [InlineData("-h")]
     [InlineData("--window 800x800 --help")]
@@ -66,7 +91,7 @@ public class HostOptionsTests
 
         Assert.Null(result.Options);
         Assert.Equal(0, result.ExitCode);
-        foreach (var option in new[] { "--data-dir", "--screenshot", "--after", "--window", "--help" })
+        foreach (var option in new[] { "--data-dir", "--screenshot", "--after", "--window", "--time-server", "--no-network-time", "--help" })
             Assert.Contains(option, result.Message);
     }
 }

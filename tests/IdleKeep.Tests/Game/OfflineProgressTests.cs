@@ -93,12 +93,13 @@ public sealed class OfflineProgressTests : IDisposable
     [Theory]
     [InlineData("garbage", "cannot be read")]
     [InlineData("2099-01-01 00:00:00", "lies after now")]
-    public void Unreadable_or_future_stamp_pays_nothing_but_resumes_the_timers(string stamp, string warning)
+    public void Unreadable_or_future_stamp_pays_and_says_nothing_but_resumes_the_timers(string stamp, string warning)
     {
         FirstRun(m =>
         {
             m.tZhaoMu_refreshTime = 1234;
             m.tUpSpeedWK_Time_have = 500;
+            m.AD_Cd_time[3] = 40;
         });
         using (_save.Start())
         {
@@ -110,8 +111,11 @@ public sealed class OfflineProgressTests : IDisposable
         Assert.Equal(0, m.Gold);
         Assert.Equal(1234 + 5, m.tZhaoMu_refreshTime);
         Assert.Equal(490, m.tUpSpeedWK_Time_have);
-        Assert.Contains("欢迎回来！离线获得了 0 金币", game.ShownNews());
+        Assert.Equal(40 - 2 + 3, m.AD_Cd_time[3]);
         Assert.Contains(game.Host.Log.At(LogLevel.Warning), w => w.Contains(warning));
+        game.RunFor(2);
+        Assert.DoesNotContain(game.ShownNews(), n => n.StartsWith("欢迎回来！离线获得了", StringComparison.Ordinal));
+        Assert.DoesNotContain("相关的伙伴也在离线时发动技能，获得了很多东西", game.ShownNews());
     }
 
     [Fact]
@@ -140,23 +144,24 @@ public sealed class OfflineProgressTests : IDisposable
     }
 
     [Fact]
-    public void Network_time_keeps_the_file_until_quit_and_pays_by_the_server_not_the_device()
+    public void Network_time_game_killed_after_an_autosave_keeps_it_and_pays_by_the_server_not_the_device()
     {
         var server = new FakeTimeServer(FirstStart);
         using (var game = new MainSceneHost(_save.Root, FirstStart, server))
         {
             Assert.True(TimeManager.Instance!.isNetworkTime);
+            game.RunFor(1);
+            var before = File.ReadAllBytes(_save.SaveFile);
             game.Main.change_Gold(77);
-            game.RunFor(31);
-            Assert.True(SaveSystem.HasKey("tGameSaveData"));
-            Assert.False(File.Exists(_save.SaveFile));
+            game.RunFor(30);
+            Assert.NotEqual(before, File.ReadAllBytes(_save.SaveFile));
             Assert.DoesNotContain("save local", game.Host.Log.At(LogLevel.Log));
-            game.Host.Engine.Quit();
-            Assert.True(File.Exists(_save.SaveFile));
+            // Killed: no quit, nothing written after the autosave.
         }
-        server.Utc = FirstStart.AddSeconds(31 + 100);
+        server.Utc = FirstStart.AddSeconds(131);
         using var again = Restart(FirstStart.AddYears(1), server);
-        Assert.Equal(77 + 100, again.Main.Gold);
+        // The autosave stamped the server's time 30 s after the start.
+        Assert.Equal(77 + 131 - 30, again.Main.Gold);
         Assert.DoesNotContain("load local", again.Host.Log.At(LogLevel.Log));
     }
 }
@@ -221,17 +226,22 @@ public sealed class OfflineStepTests : IDisposable
         Assert.Contains("相关的伙伴也在离线时发动技能，获得了很多东西", _game.ShownNews());
     }
 
-    [Fact]
-    public void Negative_time_away_changes_nothing()
+    [Theory]
+    [InlineData(-5)]
+    [InlineData(int.MinValue)]
+    public void Negative_time_away_pays_and_says_nothing_but_resumes_the_saved_timers(int seconds)
     {
+        var m = _game.Main;
         SaveSystem.SetInt("tZhaoMu_refreshTime", 500);
-        var timer = _game.Main.tZhaoMu_refreshTime;
-        var news = _game.ShownNews().Count;
-        _game.Main.LoadGame_Time(-5);
-        Assert.Equal(timer, _game.Main.tZhaoMu_refreshTime);
-        Assert.Equal(0, _game.Main.Gold);
+        SaveSystem.SetInt("tUpSpeedWK_Time_have", 0);
+        m.AD_Cd_time[1] = 50;
+        var goldMax = m.Gold_Max;
+        m.LoadGame_Time(seconds);
+        Assert.Equal(500, m.tZhaoMu_refreshTime);
+        Assert.Equal(50, m.AD_Cd_time[1]);
+        Assert.Equal((0, goldMax, 0), (m.Gold, m.Gold_Max, m.howJiuGuanShuaXin));
         _game.RunFor(1.6);
+        Assert.DoesNotContain(_game.ShownNews(), n => n.StartsWith("欢迎回来！离线获得了", StringComparison.Ordinal));
         Assert.DoesNotContain("相关的伙伴也在离线时发动技能，获得了很多东西", _game.ShownNews());
-        Assert.True(_game.ShownNews().Count <= news);
     }
 }

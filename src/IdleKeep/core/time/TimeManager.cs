@@ -6,13 +6,22 @@ namespace IdleKeep;
 /// time elapsed since, as the engine measures it. Falls back to the device clock when no server answers.</summary>
 public sealed class TimeManager : Singleton<TimeManager>
 {
-    /// <summary>The time server asked at every start.</summary>
+    /// <summary>The time server the desktop host asks unless told otherwise.</summary>
     public const string TIME_SERVER_URL = "cn.pool.ntp.org";
 
     public const int TimeServerPort = 123;
 
+    public const string ShowRewardAdTime = "ShowRewardAdTime";
+
     /// <summary>How long the start may wait for the name look-up and the reply together.</summary>
     public static readonly TimeSpan QueryBudget = TimeSpan.FromSeconds(1.5);
+
+    /// <summary>A server further ahead of the device clock than this is broken: trusting it would pay
+    /// twelve hours at once and leave a stamp in the future.</summary>
+    public static readonly TimeSpan MaxAheadOfDevice = TimeSpan.FromDays(365);
+
+    /// <summary>What a stored date-time reads as when it is missing.</summary>
+    private const string NoTimeStored = "1900-01-01";
 
     /// <summary>The time taken at the query, in UTC so that a time-zone or daylight-saving change
     /// between two runs does not pay or take an hour.</summary>
@@ -23,13 +32,10 @@ public sealed class TimeManager : Singleton<TimeManager>
 
     public bool isNetworkTime;
 
-    /// <summary>How the server is reached; none means the device clock without asking.</summary>
-    public ITimeServerLink? ServerLink { get; set; } = new UdpTimeServerLink(TIME_SERVER_URL, TimeServerPort, QueryBudget);
-
     public DateTime InitNetworkTime()
     {
-        var clock = Engine.Current.Clock;
-        if (ServerLink == null)
+        var server = Engine.Current.TimeServer;
+        if (server == null)
         {
             Engine.Current.Log.Log("no time server is set up; the device clock is used");
             UseDeviceClock();
@@ -38,10 +44,14 @@ public sealed class TimeManager : Singleton<TimeManager>
         // Whatever goes wrong on the way, the game starts on the device clock.
         try
         {
-            var reply = ServerLink.Exchange(SntpPacket.Request());
-            if (!SntpPacket.TryReadTransmitTime(reply, out var utc, out var problem)) throw new InvalidDataException(problem);
+            var request = SntpPacket.Request(RandomTransmitTime());
+            var reply = server.Exchange(request);
+            if (!SntpPacket.TryReadTransmitTime(reply, request, out var utc, out var problem)) throw new InvalidDataException(problem);
+            var latest = (DeviceNow() > SntpPacket.Earliest ? DeviceNow() : SntpPacket.Earliest) + MaxAheadOfDevice;
+            if (utc > latest)
+                throw new InvalidDataException($"the reply's time {SaveStamp.Write(utc)} lies more than {MaxAheadOfDevice.TotalDays:0} days after the device clock");
             initDataTime = utc;
-            offset = clock.RealtimeSinceStartup;
+            offset = Engine.Current.Clock.RealtimeSinceStartup;
             isNetworkTime = true;
         }
         catch (Exception e)
@@ -50,6 +60,14 @@ public sealed class TimeManager : Singleton<TimeManager>
             UseDeviceClock();
         }
         return initDataTime;
+    }
+
+    /// <summary>Sixty-four random bits from the engine's dice, which the server must echo.</summary>
+    private static ulong RandomTransmitTime()
+    {
+        var random = Engine.Current.Random;
+        ulong Half() => (uint)random.Range(int.MinValue, int.MaxValue);
+        return Half() << 32 | Half();
     }
 
     private void UseDeviceClock()
@@ -64,8 +82,30 @@ public sealed class TimeManager : Singleton<TimeManager>
 
     public DateTime GetCurrentTime() => initDataTime.AddSeconds(Engine.Current.Clock.RealtimeSinceStartup - offset);
 
-    public void SaveDateTime(string name)
+    public void SaveDateTime(string name) => SaveDateTime(name, GetCurrentTime());
+
+    public void SaveDateTime(string name, DateTime dateTime)
     {
-        if (!string.IsNullOrEmpty(name)) SaveSystem.SetString(name, SaveStamp.Write(GetCurrentTime()));
+        if (!string.IsNullOrEmpty(name)) SaveSystem.SetString(name, SaveStamp.Write(dateTime));
     }
+
+    /// <summary>The date-time stored under <paramref name="name"/>, else <paramref name="defaultTime"/>. Text
+    /// that cannot be read counts as missing; a default that cannot be read either gives the smallest date-time.</summary>
+    public DateTime LoadDateTime(string name, string defaultTime)
+    {
+        var text = string.IsNullOrEmpty(name) ? defaultTime : SaveSystem.GetString(name, defaultTime);
+        if (SaveStamp.TryRead(text, out var stored)) return stored;
+        if (SaveStamp.TryRead(defaultTime, out var fallback))
+        {
+            Engine.Current.Log.Warning($"the date-time '{text}' stored under '{name}' cannot be read; {defaultTime} is used");
+            return fallback;
+        }
+        Engine.Current.Log.Warning($"neither '{text}' under '{name}' nor the default '{defaultTime}' reads as a date-time; the smallest date-time is used");
+        return DateTime.MinValue;
+    }
+
+    /// <summary>From the date-time stored under <paramref name="name"/> to now; a missing one counts from 1900.</summary>
+    public TimeSpan GetNowTimeSpan(string name, string defaultTime) => GetNowTimeSpan(LoadDateTime(name, NoTimeStored));
+
+    public TimeSpan GetNowTimeSpan(DateTime dateTime) => GetCurrentTime() - dateTime;
 }

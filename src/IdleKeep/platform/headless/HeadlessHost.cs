@@ -19,14 +19,15 @@ public sealed class HeadlessHost : IDisposable
     private readonly bool _ownsDataDirectory;
 
     /// <param name="dataDirectory">The persistent data folder; a fresh temporary one when none is given.</param>
-    public HeadlessHost(string? dataDirectory = null, DateTime? startUtc = null, int seed = 12345)
+    /// <param name="timeServer">The time server the start asks; none by default, so nothing leaves the machine.</param>
+    public HeadlessHost(string? dataDirectory = null, DateTime? startUtc = null, int seed = 12345, ITimeServerLink? timeServer = null)
     {
         _ownsDataDirectory = dataDirectory == null;
         DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("idlekeep-test-").FullName;
         Clock = new FakeClock(startUtc ?? new DateTime(2026, 6, 1, 4, 0, 0, DateTimeKind.Utc));
         Random = new ScriptedRandom(seed);
         Log = new CapturingLog();
-        Engine = new Engine(Clock, Random, Log, DataDirectory, new EstimatedGlyphMeasurer());
+        Engine = new Engine(Clock, Random, Log, DataDirectory, new EstimatedGlyphMeasurer()) { TimeServer = timeServer };
     }
 
     public void LoadScene(string name) => Engine.Scenes.LoadScene(name);

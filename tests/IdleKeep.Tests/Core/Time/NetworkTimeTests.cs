@@ -1,7 +1,4 @@
-using System.Net;
-using System.Net.Sockets;
-using System.Threading;
-using System.Threading.Tasks;
+using System.Buffers.Binary;
 using IdleKeep.Platform;
 using IdleKeep.Platform.Headless;
 
@@ -11,121 +8,164 @@ public sealed class NetworkTimeTests : IDisposable
 {
     private static readonly DateTime DeviceStart = new(2026, 6, 1, 4, 0, 0, DateTimeKind.Utc);
 
-    private readonly HeadlessHost _host = new(startUtc: DeviceStart);
-    private readonly TimeManager _time;
+    private static readonly byte[] Request = SntpPacket.Request(0x0123_4567_89AB_CDEF);
 
-    public NetworkTimeTests()
+    private HeadlessHost? _host;
+
+    public void Dispose() => _host?.Dispose();
+
+    /// <summary>A fresh run whose start asks <paramref name="server"/>.</summary>
+    private TimeManager Asking(ITimeServerLink? server)
     {
-        var holder = new GameObject(nameof(TimeManager));
-        _time = holder.AddComponent<TimeManager>();
+        _host = new HeadlessHost(startUtc: DeviceStart, timeServer: server);
+        return TimeManager.Instance!;
     }
 
-    public void Dispose() => _host.Dispose();
+    private static byte[] Answering(byte[] reply)
+    {
+        Request.AsSpan(40, 8).CopyTo(reply.AsSpan(24));
+        return reply;
+    }
+
+    [Theory]
+    [InlineData(4_007_750_400u, 1u << 31, "2027-01-01 00:00:00.500")]
+    // Seconds with the top bit clear count from 2036-02-07 06:28:16.
+    [InlineData(100u, 0u, "2036-02-07 06:29:56.000")]
+    [InlineData(0x7FFF_FFFFu, 0u, "2104-02-26 09:42:23.000")]
+    public void Transmit_time_counts_from_1900_in_its_era_with_its_fraction(uint seconds, uint fraction, string expected)
+    {
+        Assert.True(SntpPacket.TryReadTransmitTime(Answering(SntpReplies.Raw(seconds, fraction)), Request, out var utc, out var why), why);
+        Assert.Equal(expected, utc.ToString("yyyy-MM-dd HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(DateTimeKind.Utc, utc.Kind);
+    }
 
     [Fact]
-    public void Transmit_time_counts_from_1900_with_its_fraction()
+    public void Request_is_a_version_3_client_packet_carrying_the_engines_dice_as_transmit_time()
     {
-        Assert.True(SntpPacket.TryReadTransmitTime(SntpReplies.Raw(3_913_056_000, 1u << 31), out var utc, out _));
-        Assert.Equal(new DateTime(2024, 1, 1, 0, 0, 0, 500, DateTimeKind.Utc), utc);
-        Assert.Equal(0x1B, SntpPacket.Request()[0]);
-        Assert.Equal(48, SntpPacket.Request().Length);
+        byte[]? asked = null;
+        var server = new RecordingServer(r => asked = r);
+        _host = new HeadlessHost(startUtc: DeviceStart, timeServer: server);
+        _host.Random.Enqueue(0x1234_5678, -1);
+        TimeManager.Instance!.InitNetworkTime();
+
+        Assert.NotNull(asked);
+        Assert.Equal(48, asked.Length);
+        Assert.Equal(0x1B, asked[0]);
+        Assert.Equal(0x1234_5678_FFFF_FFFFUL, BinaryPrimitives.ReadUInt64BigEndian(asked.AsSpan(40)));
+        Assert.All(asked[1..40], b => Assert.Equal(0, b));
     }
 
     [Theory]
     [InlineData(0x1C, 2, 47, "47 bytes")]
+    [InlineData(0x04, 2, 48, "version 0")]
+    [InlineData(0x14, 2, 48, "version 2")]
+    [InlineData(0x3C, 2, 48, "version 7")]
     [InlineData(0x1B, 2, 48, "mode 3")]
     [InlineData(0x1C, 0, 48, "stratum 0")]
     [InlineData(0x1C, 16, 48, "stratum 16")]
     [InlineData(0xDC, 2, 48, "not synchronised")]
     public void Replies_that_cannot_be_trusted_are_refused(byte first, byte stratum, int length, string problem)
     {
-        var reply = SntpReplies.Raw(3_913_056_000, 0, first, stratum, length);
-        Assert.False(SntpPacket.TryReadTransmitTime(reply, out _, out var why));
+        var reply = SntpReplies.Raw(4_007_750_400, 0, first, stratum, 48);
+        Assert.False(SntpPacket.TryReadTransmitTime(Answering(reply)[..length], Request, out _, out var why));
         Assert.Contains(problem, why);
     }
 
     [Fact]
-    public void Reply_without_a_transmit_time_is_refused()
+    public void Version_4_is_understood()
     {
-        Assert.False(SntpPacket.TryReadTransmitTime(SntpReplies.Raw(0, 0), out _, out var why));
-        Assert.Contains("no transmit time", why);
+        var reply = Answering(SntpReplies.Raw(4_007_750_400, 0, first: 0x24));
+        Assert.True(SntpPacket.TryReadTransmitTime(reply, Request, out _, out var why), why);
+    }
+
+    public static TheoryData<string, byte[], string> RefusedTimes => new()
+    {
+        { "no transmit time", Answering(SntpReplies.Raw(0, 0)), "no transmit time" },
+        { "the year before the game", Answering(SntpReplies.Raw(3_976_214_399, 0)), "lies before 2026-01-01" },
+        { "1968, the top of the first era", Answering(SntpReplies.Raw(0x8000_0000, 0)), "lies before 2026-01-01" },
+        { "an answer to no request of ours", SntpReplies.Raw(4_007_750_400, 0), "does not answer our request" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedTimes))]
+    public void Replies_with_an_implausible_time_or_not_answering_us_are_refused(string kind, byte[] reply, string problem)
+    {
+        Assert.False(SntpPacket.TryReadTransmitTime(reply, Request, out _, out var why), kind);
+        Assert.Contains(problem, why);
     }
 
     [Fact]
     public void Loopback_server_answer_sets_the_clock_which_then_follows_real_time_only()
     {
         var served = new DateTime(2027, 3, 4, 5, 6, 7, 250, DateTimeKind.Utc);
-        using var server = new LoopbackServer(request => request.Length == 48 && request[0] == 0x1B ? SntpReplies.At(served) : null);
-        _time.ServerLink = server.Link(TimeSpan.FromSeconds(2));
+        using var server = new LoopbackTimeServer(request => request.Length == 48 && request[0] == 0x1B ? SntpReplies.Answer(request, served) : null);
+        var time = Asking(server.Link(TimeSpan.FromSeconds(2)));
 
-        Assert.Equal(served, _time.InitNetworkTime());
-        Assert.True(_time.isNetworkTime);
-        Assert.Empty(_host.Log.At(LogLevel.Error));
+        Assert.Equal(served, time.InitNetworkTime());
+        Assert.True(time.isNetworkTime);
+        Assert.Empty(_host!.Log.At(LogLevel.Error));
 
         _host.RunFor(10);
         _host.Clock.SetWallClock(DeviceStart.AddYears(3).Ticks);
-        Assert.Equal(served.AddSeconds(10), _time.GetCurrentTime(), TimeSpan.FromMilliseconds(1));
+        Assert.Equal(served.AddSeconds(10), time.GetCurrentTime(), TimeSpan.FromMilliseconds(1));
     }
 
     public static TheoryData<string, Func<byte[], byte[]?>> FailingServers => new()
     {
         { "garbage", _ => "not a time reply"u8.ToArray() },
         { "silent", _ => null },
-        { "kiss of death", _ => SntpReplies.Raw(3_913_056_000, 0, stratum: 0) },
+        { "kiss of death", r => KissOfDeath(SntpReplies.Answer(r, DeviceStart)) },
+        { "the year 1900, read in the era after 2036", r => SntpReplies.Answer(r, new DateTime(1900, 1, 1, 0, 1, 40, DateTimeKind.Utc)) },
+        { "two years ahead of the device", r => SntpReplies.Answer(r, DeviceStart.AddYears(2)) },
     };
+
+    private static byte[] KissOfDeath(byte[] reply)
+    {
+        reply[1] = 0;
+        return reply;
+    }
 
     [Theory]
     [MemberData(nameof(FailingServers))]
     public void Failed_query_falls_back_to_the_device_clock_with_one_error_line(string kind, Func<byte[], byte[]?> answer)
     {
-        using var server = new LoopbackServer(answer);
-        _time.ServerLink = server.Link(TimeSpan.FromMilliseconds(300));
+        using var server = new LoopbackTimeServer(answer);
+        var time = Asking(server.Link(TimeSpan.FromMilliseconds(300)));
 
-        Assert.Equal(DeviceStart, _time.InitNetworkTime());
-        Assert.False(_time.isNetworkTime, kind);
-        var error = Assert.Single(_host.Log.At(LogLevel.Error));
+        Assert.Equal(DeviceStart, time.InitNetworkTime());
+        Assert.False(time.isNetworkTime, kind);
+        var error = Assert.Single(_host!.Log.At(LogLevel.Error));
         Assert.StartsWith(">>>>>>>>InitNetworkTime Error:", error);
     }
 
     [Fact]
-    public void Unknown_host_falls_back_too()
+    public void Server_behind_a_closed_port_falls_back_too()
     {
-        _time.ServerLink = new UdpTimeServerLink("no-such-time-server.invalid", 123, TimeSpan.FromSeconds(1));
-        _time.InitNetworkTime();
-        Assert.False(_time.isNetworkTime);
-        Assert.Single(_host.Log.At(LogLevel.Error));
+        var time = Asking(new UdpTimeServerLink("127.0.0.1", LoopbackTimeServer.ClosedPort(), TimeSpan.FromSeconds(1)));
+        time.InitNetworkTime();
+        Assert.False(time.isNetworkTime);
+        Assert.StartsWith(">>>>>>>>InitNetworkTime Error:", Assert.Single(_host!.Log.At(LogLevel.Error)));
     }
 
-    /// <summary>A UDP server on 127.0.0.1 that answers each request as told (or stays silent on null).</summary>
-    private sealed class LoopbackServer : IDisposable
+    [Fact]
+    public void Without_a_time_server_the_device_clock_is_used_without_asking()
     {
-        private readonly UdpClient _socket = new(new IPEndPoint(IPAddress.Loopback, 0));
-        private readonly CancellationTokenSource _stop = new();
+        var time = Asking(null);
+        Assert.Equal(DeviceStart, time.InitNetworkTime());
+        Assert.False(time.isNetworkTime);
+        Assert.Empty(_host!.Log.At(LogLevel.Error));
+    }
 
-        public LoopbackServer(Func<byte[], byte[]?> answer) => _ = Serve(answer);
+    private sealed class RecordingServer : ITimeServerLink
+    {
+        private readonly Action<byte[]> _seen;
 
-        public ITimeServerLink Link(TimeSpan budget) =>
-            new UdpTimeServerLink("127.0.0.1", ((IPEndPoint)_socket.Client.LocalEndPoint!).Port, budget);
+        public RecordingServer(Action<byte[]> seen) => _seen = seen;
 
-        private async Task Serve(Func<byte[], byte[]?> answer)
+        public byte[] Exchange(byte[] request)
         {
-            try
-            {
-                while (true)
-                {
-                    var request = await _socket.ReceiveAsync(_stop.Token);
-                    if (answer(request.Buffer) is { } reply) await _socket.SendAsync(reply, request.RemoteEndPoint, _stop.Token);
-                }
-            }
-            catch (OperationCanceledException) { }
-            catch (ObjectDisposedException) { }
-        }
-
-        public void Dispose()
-        {
-            _stop.Cancel();
-            _socket.Dispose();
-            _stop.Dispose();
+            _seen(request);
+            return SntpReplies.Answer(request, DeviceStart);
         }
     }
 }

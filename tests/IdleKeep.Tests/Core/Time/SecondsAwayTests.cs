@@ -13,8 +13,8 @@ public sealed class SecondsAwayTests : IDisposable
     [InlineData(43_200, 43_200)]
     [InlineData(43_201, 43_200)]
     [InlineData(50_000, 43_200)]
-    [InlineData(-5, 0)]
-    public void Time_away_is_whole_seconds_capped_at_twelve_hours_and_never_negative(int secondsAgo, int paid)
+    [InlineData(-5, -5)]
+    public void Time_away_is_whole_seconds_capped_at_twelve_hours_and_negative_for_a_stamp_ahead(int secondsAgo, int paid)
     {
         var now = new DateTime(2026, 12, 23, 12, 0, 0, DateTimeKind.Utc);
         var saved = SaveStamp.Write(now.AddSeconds(-secondsAgo));

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using IdleKeep.Platform;
 
 namespace IdleKeep.Tests.Core.Time;
 
@@ -7,7 +8,15 @@ internal static class SntpReplies
 {
     private static readonly DateTime Era = new(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
-    /// <summary>Leap 0, version 3, mode 4 (server), stratum 2, with the given transmit time.</summary>
+    /// <summary>A good answer to <paramref name="request"/>: its transmit time copied back as the originate time.</summary>
+    public static byte[] Answer(byte[] request, DateTime utc)
+    {
+        var reply = At(utc);
+        request.AsSpan(40, 8).CopyTo(reply.AsSpan(24));
+        return reply;
+    }
+
+    /// <summary>Leap 0, version 3, mode 4 (server), stratum 2, with the given transmit time and no originate time.</summary>
     public static byte[] At(DateTime utc)
     {
         var since = utc - Era;
@@ -34,5 +43,5 @@ internal sealed class FakeTimeServer : ITimeServerLink
 
     public FakeTimeServer(DateTime utc) => Utc = utc;
 
-    public byte[] Exchange(byte[] request) => SntpReplies.At(Utc);
+    public byte[] Exchange(byte[] request) => SntpReplies.Answer(request, Utc);
 }

@@ -3,7 +3,7 @@ using System.Net.Sockets;
 using System.Threading;
 using System.Threading.Tasks;
 
-namespace IdleKeep;
+namespace IdleKeep.Platform;
 
 /// <summary>The exchange over UDP and IPv4, bounded by one time budget for the name look-up and the
 /// reply together, so a server that never answers cannot hold the start.</summary>

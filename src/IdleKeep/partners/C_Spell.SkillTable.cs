@@ -91,6 +91,11 @@ public partial class C_Spell
     private static SkillGain Copies(SkillTotal total) => new(total, null);
 
     /// <summary>Partner <paramref name="tID"/>'s skill on <paramref name="trigger"/>; none for an ID outside the catalog.</summary>
-    internal static SkillEffect? Skill(int tID, SkillTrigger trigger) =>
-        tID >= 0 && tID < SkillTable.Count ? Array.Find(SkillTable[tID], e => e.Trigger == trigger) : null;
+    internal static SkillEffect? Skill(int tID, SkillTrigger trigger)
+    {
+        if (tID < 0 || tID >= SkillTable.Count) return null;
+        foreach (var effect in SkillTable[tID])
+            if (effect.Trigger == trigger) return effect;
+        return null;
+    }
 }

@@ -38,14 +38,14 @@ public partial class C_Spell
     // The mine adds the bonus to the card's gold.
     private int action_2(int tLv) => Roll() > 24 ? 0 : Give(2, GoldCardMade, One, tLv, CountOnly);
 
-    private void action_1(int tLv, Vector2 tCardPosition) => GoldCardBonus(1, 24, tLv, tCardPosition, tMain.change_Gold, "额外金币+");
+    private void action_1(int tLv, Vector2 tCardPosition) => GoldCardBonus(1, maxRoll: 24, tLv, tCardPosition, tMain.change_Gold, "额外金币+");
 
-    private void action_23_two(int tLv, Vector2 tCardPosition) => GoldCardBonus(23, 4, tLv, tCardPosition, tMain.change_Gold_Max, "金币上限+");
+    private void action_23_two(int tLv, Vector2 tCardPosition) => GoldCardBonus(23, maxRoll: 4, tLv, tCardPosition, tMain.change_Gold_Max, "金币上限+");
 
-    /// <summary>A pick-up bonus with a roll ≤ <paramref name="chance"/>; its floating text shows a little after it is counted.</summary>
-    private void GoldCardBonus(int tID, int chance, int tLv, Vector2 tCardPosition, Action<int> change, string fly)
+    /// <summary>A pick-up bonus on a roll ≤ <paramref name="maxRoll"/>; its floating text shows a little after it is counted.</summary>
+    private void GoldCardBonus(int tID, int maxRoll, int tLv, Vector2 tCardPosition, Action<int> change, string fly)
     {
-        if (Roll() > chance) return;
+        if (Roll() > maxRoll) return;
         Give(tID, GoldCardPicked, One, tLv, amount =>
         {
             change(amount);

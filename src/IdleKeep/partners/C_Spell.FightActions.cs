@@ -12,7 +12,7 @@ public partial class C_Spell
     }
 
     // Every period of the fight, from one period after it began.
-    private void action_5(int tLv) => WhileFightLasts(5, () =>
+    private void action_5(int tLv) => WhileFightLasts(tID: 5, () =>
     {
         Give(5, FightStart, One, tLv, tMain.cost_Hp_E);
         action_5(tLv);
@@ -22,7 +22,7 @@ public partial class C_Spell
     private void action_28_two(int tLv)
     {
         if (tLv <= 9) return;
-        WhileFightLasts(28, () =>
+        WhileFightLasts(tID: 28, () =>
         {
             Give(28, FightStart, Two, tLv, _ =>
             {

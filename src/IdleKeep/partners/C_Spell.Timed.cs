@@ -5,8 +5,8 @@ namespace IdleKeep;
 
 // The periodic skills: each loop waits its period, fires once for the partner in roster slot `where`
 // and waits again, for good. Each firing reads the level afresh, so a level gained meanwhile counts at
-// once. The firings are public for the time mage and the offline catch-up; the forest queen is in
-// C_Spell.ForestQueen.cs and the time mage in C_Spell.TimeMage.cs.
+// once. The loop, the time mage and the offline catch-up reach a firing through the skill table's
+// FireOnce; the forest queen is in C_Spell.ForestQueen.cs and the time mage in C_Spell.TimeMage.cs.
 public partial class C_Spell
 {
     private void action_0_two(int where) => Loop(0, where);

@@ -1,3 +1,5 @@
+using IdleKeep.Platform.Headless;
+
 namespace IdleKeep.Tests.Partners;
 
 /// <summary>Every partner, in a returning player's game (the starting partner's loop runs once): what its
@@ -24,7 +26,7 @@ public sealed class LiveAndOfflineFiringTests : IDisposable
 
     /// <summary>The forest queen's dice for one firing of ten gold passes: per pass the bound and the roll
     /// (and a card's landing spot when live), then the bound that ends the burst.</summary>
-    private static void QueueTenGoldPasses(IdleKeep.Platform.Headless.ScriptedRandom dice, bool cards)
+    private static void QueueTenGoldPasses(ScriptedRandom dice, bool cards)
     {
         for (var i = 0; i < 10; i++)
         {

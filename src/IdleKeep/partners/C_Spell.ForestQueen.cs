@@ -4,7 +4,7 @@ using static IdleKeep.SkillTrigger;
 
 namespace IdleKeep;
 
-// Partner 27: every 45 s a burst of 10 to 15 cards, or offline the same number of direct gains.
+// Partner 27: every period a burst of 10 to 15 cards, or offline the same number of direct gains.
 public partial class C_Spell
 {
     public void action_27_DoOne(int where, bool isLiXian)

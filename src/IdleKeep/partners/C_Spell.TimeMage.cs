@@ -2,7 +2,7 @@ using IdleKeep.Platform;
 
 namespace IdleKeep;
 
-// Partner 32: every 25 s fires another owned partner's periodic effect, with a chance to fire again.
+// Partner 32: every period fires another owned partner's periodic effect, with a chance to fire again.
 public partial class C_Spell
 {
     private const int TimeMageId = 32;

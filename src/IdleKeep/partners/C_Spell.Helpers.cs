@@ -9,9 +9,31 @@ public partial class C_Spell
     /// <summary>A fresh percentage roll, 0 to 99; "roll ≤ 24" is a 25 % chance.</summary>
     private static int Roll() => Engine.Current.Random.Range(0, 100);
 
-    /// <summary>A skill amount worked out in 64 bits: levels have no upper bound, so a formula of the
-    /// level is held inside the cap limit instead of wrapping, and never goes below 0.</summary>
-    private static int Amount(long value) => (int)Math.Clamp(value, 0, C_Main.CapLimit);
+    /// <summary>The amount of the table's gain <paramref name="total"/> of a skill at level <paramref name="lv"/>:
+    /// levels have no upper bound, so it is held inside the cap limit instead of wrapping, and never goes below 0.</summary>
+    private int AmountOf(int tID, SkillTrigger trigger, SkillTotal total, int lv)
+    {
+        var gain = Array.Find(Skill(tID, trigger)!.Gains, g => g.Total == total)!;
+        return (int)Math.Clamp(gain.Amount!(lv, tMain), 0, C_Main.CapLimit);
+    }
+
+    /// <summary>Applies a gain, then counts it into the partner's total: how every skill pays out.</summary>
+    private void Pay(int tID, SkillTotal total, int amount, Action<int> apply)
+    {
+        apply(amount);
+        tMain.AddToSkillTotal(total, tID, amount);
+    }
+
+    /// <summary>Pays out the table's gain <paramref name="total"/> at level <paramref name="lv"/> and answers its amount.</summary>
+    private int Give(int tID, SkillTrigger trigger, SkillTotal total, int lv, Action<int> apply)
+    {
+        var amount = AmountOf(tID, trigger, total, lv);
+        Pay(tID, total, amount, apply);
+        return amount;
+    }
+
+    /// <summary>For a gain that changes nothing but its total: a counted hit, a bonus or reduction the caller applies.</summary>
+    private static readonly Action<int> CountOnly = _ => { };
 
     private static string N(int value) => C_Main.tKX_Num(value);
 

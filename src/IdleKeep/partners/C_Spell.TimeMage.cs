@@ -2,22 +2,19 @@ using IdleKeep.Platform;
 
 namespace IdleKeep;
 
-// Partner 32: every 25 s fires another owned partner's periodic effect, with a chance to fire again.
+// Partner 32: every period fires another owned partner's periodic effect, with a chance to fire again.
 public partial class C_Spell
 {
+    private const int TimeMageId = 32;
     private const int TimeMageChanceCap = 150;
 
-    /// <summary>The partners whose periodic effect the time mage may fire: never itself.</summary>
-    private static readonly int[] TimeMageChoices = { 0, 13, 14, 15, 20, 22, 27, 30 };
-
-    private void action_32(int where) => Timer.Wait(25, () =>
-    {
-        action_32_DoOne(where, TimeMageChance(LevelAt(where)));
-        action_32(where);
-    });
+    private void action_32(int where) => Loop(TimeMageId, where);
 
     /// <summary>lv + 9 percent, at most 150: above 100 one more firing is sure and the rest is the chance of a third.</summary>
     internal static int TimeMageChance(int lv) => (int)Math.Min(lv + 9L, TimeMageChanceCap);
+
+    /// <summary>The partners whose periodic effect the time mage may fire: every timed partner but itself.</summary>
+    private static bool IsTimeMageChoice(int tID) => tID != TimeMageId && Skill(tID, SkillTrigger.Periodic) != null;
 
     /// <summary>One firing of a randomly chosen owned periodic partner; <paramref name="tGL"/> is the
     /// chance in percent of firing once more 0.6 s later, with 100 less.</summary>
@@ -25,7 +22,7 @@ public partial class C_Spell
     {
         var slots = new List<int>();
         for (var s = 0; s < Ids.Count; s++)
-            if (Array.IndexOf(TimeMageChoices, Ids[s]) >= 0) slots.Add(s);
+            if (IsTimeMageChoice(Ids[s])) slots.Add(s);
         if (slots.Count == 0) return;
         var chosen = slots[Engine.Current.Random.Range(0, slots.Count)];
         var tID = Ids[chosen];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using static IdleKeep.SkillTrigger;
 
 namespace IdleKeep;
 
@@ -11,55 +12,48 @@ public partial class C_Spell
     private List<int> Ids => tMain.tMan.U_HuoBan_ID;
     private List<int> Levels => tMain.tMan.U_HuoBan_Lv;
 
-    /// <summary>Walks the roster as it stands at each step, so a partner gained during the walk is visited too.</summary>
-    private void Walk(Action<int, int> dispatch)
-    {
-        for (var s = 0; s < Ids.Count; s++) dispatch(Ids[s], Levels[s]);
-    }
-
-    private int WalkSum(Func<int, int, int> dispatch)
+    /// <summary>Walks the roster as it stands at each step, so a partner gained during the walk is visited too,
+    /// and hands each partner with a skill on <paramref name="trigger"/> its level and slot; sums the answers.</summary>
+    private int Walk(SkillTrigger trigger, SkillEvent details = default, bool untilAnswered = false)
     {
         var sum = 0;
-        for (var s = 0; s < Ids.Count; s++) sum += dispatch(Ids[s], Levels[s]);
+        for (var s = 0; s < Ids.Count; s++)
+        {
+            if (Skill(Ids[s], trigger) is not { } skill) continue;
+            sum += skill.Act(this, details with { Lv = Levels[s], Where = s });
+            if (untilAnswered && sum != 0) break;
+        }
         return sum;
     }
 
-    public void GameStart_All() => Walk((tID, _) =>
-    {
-        if (tID == 23) tMain.isAutoClickCard = true;
-    });
+    public void GameStart_All() => Walk(GameStart);
 
     public void everyTime_All()
     {
         for (var s = 0; s < Ids.Count; s++) everyTime_One(Ids[s], s);
     }
 
-    public void inWaKuang_All() => Walk(inWaKuang_One);
+    public void inWaKuang_All() => Walk(Mining);
 
     /// <summary>The partners' bonus gold for one mining card.</summary>
-    public int whenMakeGoldCard_All() => WalkSum(whenMakeGoldCard_One);
+    public int whenMakeGoldCard_All() => Walk(GoldCardMade);
 
-    public void after_click_GoldCard_All(Vector2 tCardPosition) => Walk((tID, tLv) => after_click_GoldCard_One(tID, tLv, tCardPosition));
+    public void after_click_GoldCard_All(Vector2 tCardPosition) => Walk(GoldCardPicked, new SkillEvent(CardPosition: tCardPosition));
 
-    public void whenFight_All() => Walk(whenFight_One);
+    public void whenFight_All() => Walk(FightStart);
 
-    public void afterAttack_All() => Walk(afterAttack_One);
+    public void afterAttack_All() => Walk(AfterAttack);
 
     /// <summary>How much the partners take off one hit on the hero.</summary>
-    public int whenBeDamChangeDam_All() => WalkSum(whenBeDamChangeDam_One);
+    public int whenBeDamChangeDam_All() => Walk(HeroHit);
 
-    public void afterWin_All() => Walk(afterWin_One);
+    public void afterWin_All() => Walk(FightWon);
 
     /// <summary>A resource or cap changed: kind code (0 Hp_Max … 5 Gold) and the full amount, any sign.</summary>
-    public virtual void afterChange_All(int whichType, int how) => Walk((tID, tLv) => afterChange_One(tID, tLv, whichType, how));
+    public virtual void afterChange_All(int whichType, int how) => Walk(ResourceChange, new SkillEvent(Kind: whichType, How: how));
 
     /// <summary>Whether a partner lets the player skip the ad that is about to show.</summary>
-    public bool beforeWatchAD_All()
-    {
-        for (var s = 0; s < Ids.Count; s++)
-            if (beforeWatchAD_One(Ids[s], Levels[s])) return true;
-        return false;
-    }
+    public bool beforeWatchAD_All() => Walk(BeforeAd, untilAnswered: true) != 0;
 
-    public void afterWatchAd_All() => Walk(afterWatchAd_One);
+    public void afterWatchAd_All() => Walk(AfterAd);
 }

@@ -1,0 +1,46 @@
+using System.Numerics;
+
+namespace IdleKeep;
+
+/// <summary>The game event or timer that sets a partner's skill off.</summary>
+public enum SkillTrigger
+{
+    GameStart,
+    LevelUp,
+    Periodic,
+    Mining,
+    GoldCardMade,
+    GoldCardPicked,
+    FightStart,
+    AfterAttack,
+    HeroHit,
+    FightWon,
+    ResourceChange,
+    BeforeAd,
+    AfterAd,
+}
+
+/// <summary>Which of the partner's three skill totals a gain counts into.</summary>
+public enum SkillTotal { None, One, Two, Three }
+
+/// <summary>What a trigger hands a skill: the partner's level and roster slot, and the event's own details
+/// (the picked card's position, a change's kind code and amount, the offline form of a timed firing).</summary>
+public readonly record struct SkillEvent(int Lv = 0, int Where = 0, Vector2 CardPosition = default, int Kind = 0, int How = 0, bool Offline = false);
+
+/// <summary>One amount a skill gives and the total it counts into. The rule reads the level as a double, so
+/// no formula wraps; a missing rule means the skill counts the amount of the change it answers.</summary>
+public sealed record SkillGain(SkillTotal Total, Func<double, C_Main, double>? Amount);
+
+/// <summary>One skill of a partner: its trigger, the action the trigger runs (answering a number where the
+/// caller uses one), and its gains.</summary>
+public sealed record SkillEffect(SkillTrigger Trigger, Func<C_Spell, SkillEvent, int> Act, SkillGain[] Gains)
+{
+    /// <summary>Seconds between the firings of a timed skill or a fight loop; 0 for a skill that fires once per event.</summary>
+    public double Period { get; init; }
+
+    /// <summary>A timed skill that also fires, once per period, for the time the game was closed.</summary>
+    public bool Offline { get; init; }
+
+    /// <summary>One firing of a timed skill, for its loop, the time mage and the offline catch-up.</summary>
+    public Action<C_Spell, SkillEvent>? FireOnce { get; init; }
+}

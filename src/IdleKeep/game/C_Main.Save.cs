@@ -66,13 +66,12 @@ public sealed partial class C_Main
         SaveTimeStamp();
     }
 
-    // Quitting saves the state of this moment, not that of the last autosave up to 30 s ago. The store writes
-    // only what changed since its last write, so this is the one write of the quit however SaveGame ended.
+    // Quitting saves the state of this moment, not that of the last autosave up to 30 s ago. SaveGame writes
+    // the file, and the store skips a write with nothing new, so this is the one write of the quit.
     protected internal override void OnApplicationQuit()
     {
         if (tMan == null) return;
         SaveGame();
-        SaveSystem.SaveToDisk();
     }
 
     private static void SaveList(string prefix, IReadOnlyList<int> values)

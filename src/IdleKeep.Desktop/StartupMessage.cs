@@ -1,9 +1,10 @@
 using System.Runtime.InteropServices;
+using System.Threading;
 
 namespace IdleKeep.Desktop;
 
 /// <summary>Tells the player why the game will not start: on the console, and in a message box when a
-/// display is there to show one.</summary>
+/// display is there to show one. Ctrl+C or SIGTERM end the wait for the box at once.</summary>
 internal static class StartupMessage
 {
     private const uint ErrorBox = 0x10;
@@ -14,9 +15,28 @@ internal static class StartupMessage
 
     public static void Show(string message)
     {
+        // Listening before the line appears, so a signal sent on seeing it is never missed.
+        using var signals = new SignalWait();
         Console.Error.WriteLine($"IdleKeep.Desktop: {message}");
-        if (Environment.GetEnvironmentVariable("DISPLAY") is null && !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS()) return;
-        // Without a usable display SDL answers with an error, which changes nothing here.
-        SdlLibrary.Function<ShowSimpleMessageBox>("SDL_ShowSimpleMessageBox")?.Invoke(ErrorBox, "IdleKeep", message, IntPtr.Zero);
+        if (!WindowDisplay.Expected()) return;
+        if (SdlLibrary.Function<ShowSimpleMessageBox>("SDL_ShowSimpleMessageBox") is not { } box) return;
+        // AppKit shows windows only from the main thread, which then cannot wait for a signal.
+        if (OperatingSystem.IsMacOS())
+        {
+            box(ErrorBox, "IdleKeep", message, IntPtr.Zero);
+            return;
+        }
+        // The box runs on a background thread, which ends with the process when a signal comes first; the event
+        // stays undisposed for that thread, which may still set it.
+        var closed = new ManualResetEventSlim();
+        var thread = new Thread(() =>
+        {
+            // Without a usable display SDL answers with an error, which changes nothing here.
+            box(ErrorBox, "IdleKeep", message, IntPtr.Zero);
+            closed.Set();
+        })
+        { IsBackground = true, Name = "Startup message box" };
+        thread.Start();
+        if (WaitHandle.WaitAny(new[] { closed.WaitHandle, signals.Received }) == 1) ChildProcesses.Kill();
     }
 }

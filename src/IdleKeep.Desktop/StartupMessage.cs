@@ -15,17 +15,18 @@ internal static class StartupMessage
 
     public static void Show(string message)
     {
+        if (OperatingSystem.IsMacOS())
+        {
+            // AppKit shows windows only from the main thread, so the box waits there; a signal keeps its default
+            // handling, which ends the process.
+            Console.Error.WriteLine($"IdleKeep.Desktop: {message}");
+            Box()?.Invoke(ErrorBox, "IdleKeep", message, IntPtr.Zero);
+            return;
+        }
         // Listening before the line appears, so a signal sent on seeing it is never missed.
         using var signals = new SignalWait();
         Console.Error.WriteLine($"IdleKeep.Desktop: {message}");
-        if (!WindowDisplay.Expected()) return;
-        if (SdlLibrary.Function<ShowSimpleMessageBox>("SDL_ShowSimpleMessageBox") is not { } box) return;
-        // AppKit shows windows only from the main thread, which then cannot wait for a signal.
-        if (OperatingSystem.IsMacOS())
-        {
-            box(ErrorBox, "IdleKeep", message, IntPtr.Zero);
-            return;
-        }
+        if (!WindowDisplay.Expected() || Box() is not { } box) return;
         // The box runs on a background thread, which ends with the process when a signal comes first; the event
         // stays undisposed for that thread, which may still set it.
         var closed = new ManualResetEventSlim();
@@ -39,4 +40,6 @@ internal static class StartupMessage
         thread.Start();
         if (WaitHandle.WaitAny(new[] { closed.WaitHandle, signals.Received }) == 1) ChildProcesses.Kill();
     }
+
+    private static ShowSimpleMessageBox? Box() => SdlLibrary.Function<ShowSimpleMessageBox>("SDL_ShowSimpleMessageBox");
 }

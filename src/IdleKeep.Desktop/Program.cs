@@ -1,5 +1,6 @@
 using IdleKeep.Platform;
 using IdleKeep.Scenes;
+using Microsoft.Xna.Framework.Graphics;
 
 namespace IdleKeep.Desktop;
 
@@ -15,6 +16,11 @@ internal static class Program
         }
 
         if (options.DumpSavePath != null) return SaveDump.Print(options.DumpSavePath);
+        if (!WindowDisplay.Expected())
+        {
+            StartupMessage.Show(WindowDisplay.Missing);
+            return 1;
+        }
 
         string dataDirectory;
         try
@@ -60,10 +66,31 @@ internal static class Program
         engine.Scenes.LoadScene(GameScenes.Start);
 
         using var signals = new QuitSignals();
-        bool screenshotMissing;
-        using (var game = new DesktopGame(engine, options, glyphs, assets, signals))
+        DesktopGame window;
+        try
         {
-            game.Run();
+            window = new DesktopGame(engine, options, glyphs, assets, signals);
+        }
+        catch (Exception e)
+        {
+            return NoWindow(log, e.ToString());
+        }
+        bool screenshotMissing;
+        using (var game = window)
+        {
+            if (!WindowDisplay.Shown()) return NoWindow(log, "SDL found no display and fell back to a driver that shows nothing");
+            try
+            {
+                game.Run();
+            }
+            catch (NoSuitableGraphicsDeviceException e) when (engine.FrameCount == 0)
+            {
+                return NoWindow(log, e.ToString());
+            }
+            catch (Exception e)
+            {
+                return FrameLoopFailure.Stop(engine, e);
+            }
             screenshotMissing = options.ScreenshotPath != null && !game.ScreenshotWritten;
         }
         engine.Shutdown();
@@ -79,5 +106,13 @@ internal static class Program
         }
         log.Log("stopped");
         return 0;
+    }
+
+    // The player gets one line; the details go to the log.
+    private static int NoWindow(RollingFileLog log, string details)
+    {
+        log.Error($"the game window cannot be opened ({details}); quitting before the game starts");
+        StartupMessage.Show(WindowDisplay.Missing);
+        return 1;
     }
 }

@@ -14,9 +14,7 @@ internal static class SaveFailureNotice
     public static void Show(string dataDirectory, ILog log)
     {
         var text = Text(dataDirectory);
-        try { Console.Error.WriteLine(text); }
-        catch (IOException) { }
         log.Error($"the save at quit failed: progress since the last good save is not on disk; data folder {dataDirectory}");
-        ErrorBox.Show(text);
+        ErrorBox.Show(text, text);
     }
 }

@@ -7,6 +7,13 @@ namespace IdleKeep.Desktop;
 /// and the corner pictures map texel to pixel.</summary>
 internal sealed class ShapePainter
 {
+    // The corner picture is the top-left quarter; the others are its mirror images, in the order of RoundedBox.Corners.
+    private static readonly SpriteEffects[] CornerFlips =
+    {
+        SpriteEffects.None, SpriteEffects.FlipHorizontally, SpriteEffects.FlipVertically,
+        SpriteEffects.FlipHorizontally | SpriteEffects.FlipVertically,
+    };
+
     private readonly ClippedBatch _batch;
     private readonly ShapeAtlas _atlas;
 
@@ -22,62 +29,36 @@ internal sealed class ShapePainter
         var box = rect.Snapped();
         if (box.Width <= 0 || box.Height <= 0) return;
         _batch.SetSmoothing(false);
-        var r = Math.Clamp((int)MathF.Round(radius), 0, Math.Min(box.Width, box.Height) / 2);
-        if (fill.A > 0) Fill(box, r, fill);
-        if (outlineWidth > 0 && outline.A > 0)
-        {
-            var w = Math.Clamp((int)MathF.Round(outlineWidth), 1, Math.Min(box.Width, box.Height) / 2);
-            Outline(box, r, w, outline);
-        }
+        var shape = RoundedBox.Fit(box, radius, outline.A > 0 ? outlineWidth : 0);
+        if (fill.A > 0) Draw(shape, 0, shape.FillStrips(), fill);
+        if (shape.Outline > 0) Draw(shape, shape.Outline, shape.OutlineStrips(), outline);
     }
 
     /// <summary>A plain rectangle of whole pixels.</summary>
     public void Rect(Rectangle box, Color color)
     {
+        if (box.Width <= 0 || box.Height <= 0) return;
         _batch.SetSmoothing(false);
         _batch.Batch.Draw(_atlas.Texture, box, ShapeAtlas.Solid, color);
     }
 
-    private void Fill(Rectangle box, int r, Color color)
+    private void Draw(RoundedBox shape, int ring, IEnumerable<Rectangle> strips, Color color)
     {
-        if (r == 0)
-        {
-            Rect(box, color);
-            return;
-        }
-        Corners(box, r, 0, color);
-        Rect(new Rectangle(box.X + r, box.Y, box.Width - 2 * r, box.Height), color);
-        Rect(new Rectangle(box.X, box.Y + r, r, box.Height - 2 * r), color);
-        Rect(new Rectangle(box.Right - r, box.Y + r, r, box.Height - 2 * r), color);
+        Corners(shape, ring, color);
+        foreach (var strip in strips) Rect(strip, color);
     }
 
-    private void Outline(Rectangle box, int r, int w, Color color)
+    private void Corners(RoundedBox shape, int ring, Color color)
     {
-        if (r > 0) Corners(box, r, w, color);
-        // The sides run between the corner squares; with square corners the top and bottom take the full width.
-        var side = r > 0 ? r : w;
-        Rect(new Rectangle(box.X + r, box.Y, box.Width - 2 * r, w), color);
-        Rect(new Rectangle(box.X + r, box.Bottom - w, box.Width - 2 * r, w), color);
-        Rect(new Rectangle(box.X, box.Y + side, w, box.Height - 2 * side), color);
-        Rect(new Rectangle(box.Right - w, box.Y + side, w, box.Height - 2 * side), color);
-    }
-
-    private void Corners(Rectangle box, int r, int ring, Color color)
-    {
-        var source = _atlas.Corner(r, ring);
-        if (source is not { } src)
+        var corners = shape.Corners();
+        if (corners.Length == 0) return;
+        var source = _atlas.Corner(shape.Radius, ring);
+        for (var i = 0; i < corners.Length; i++)
         {
             // The atlas is full for this frame: square corners until it is emptied.
-            Rect(new Rectangle(box.X, box.Y, r, r), color);
-            Rect(new Rectangle(box.Right - r, box.Y, r, r), color);
-            Rect(new Rectangle(box.X, box.Bottom - r, r, r), color);
-            Rect(new Rectangle(box.Right - r, box.Bottom - r, r, r), color);
-            return;
+            if (source is { } src) Corner(corners[i], src, CornerFlips[i], color);
+            else Rect(corners[i], color);
         }
-        Corner(new Rectangle(box.X, box.Y, r, r), src, SpriteEffects.None, color);
-        Corner(new Rectangle(box.Right - r, box.Y, r, r), src, SpriteEffects.FlipHorizontally, color);
-        Corner(new Rectangle(box.X, box.Bottom - r, r, r), src, SpriteEffects.FlipVertically, color);
-        Corner(new Rectangle(box.Right - r, box.Bottom - r, r, r), src, SpriteEffects.FlipHorizontally | SpriteEffects.FlipVertically, color);
     }
 
     private void Corner(Rectangle destination, Rectangle source, SpriteEffects flip, Color color) =>

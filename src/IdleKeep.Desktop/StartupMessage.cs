@@ -4,9 +4,5 @@ namespace IdleKeep.Desktop;
 /// display is there to show one.</summary>
 internal static class StartupMessage
 {
-    public static void Show(string message)
-    {
-        Console.Error.WriteLine($"IdleKeep.Desktop: {message}");
-        ErrorBox.Show(message);
-    }
+    public static void Show(string message) => ErrorBox.Show($"IdleKeep.Desktop: {message}", message);
 }

@@ -60,6 +60,20 @@ public sealed class Engine
     {
         if (HasQuit) return;
         _inFrame = true;
+        // A frame that throws is over all the same, so a quit asked for afterwards still runs the quit callbacks.
+        try
+        {
+            Step(deltaSeconds);
+        }
+        finally
+        {
+            _inFrame = false;
+        }
+        if (QuitRequested) RunQuit();
+    }
+
+    private void Step(float deltaSeconds)
+    {
         FrameCount++;
         DeltaTime = deltaSeconds;
         var components = Scenes.ActiveComponents();
@@ -74,8 +88,6 @@ public sealed class Engine
         Tweens.Step(deltaSeconds);
         foreach (var c in Scenes.ActiveComponents())
             if (c.Started && c.IsActiveAndEnabled) c.LateUpdate();
-        _inFrame = false;
-        if (QuitRequested) RunQuit();
     }
 
     /// <summary>The application goes to the background (true) or comes back (false).</summary>

@@ -37,6 +37,26 @@ public class CanvasViewportTests
         AssertNear(pixel, view.ToWindow(view.ToCanvas(pixel)));
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 1)]
+    [InlineData(1, 2)]
+    [InlineData(10, 10)]
+    [InlineData(40, 40)]
+    public void A_window_shrunk_to_almost_nothing_still_holds_the_canvas_at_a_positive_scale(int width, int height)
+    {
+        var view = new CanvasViewport(width, height);
+
+        Assert.True(view.Scale > 0 && float.IsFinite(view.Scale), $"scale {view.Scale}");
+        var canvas = view.ToWindow(CanvasViewport.CanvasRect);
+        Assert.InRange(canvas.X, 0, view.WindowWidth);
+        Assert.InRange(canvas.Y, 0, view.WindowHeight);
+        Assert.InRange(canvas.Right, canvas.X, view.WindowWidth + 0.001f);
+        Assert.InRange(canvas.Bottom, canvas.Y, view.WindowHeight + 0.001f);
+        AssertNear(Vector2.Zero, view.ToCanvas(new Vector2(view.WindowWidth / 2f, view.WindowHeight / 2f)));
+    }
+
     [Fact]
     public void A_point_in_a_bar_lies_outside_the_canvas()
     {

@@ -35,29 +35,11 @@ public sealed class WindowSmokeTests : IDisposable
 
     private static (int ExitCode, string Output) RunHost(params string[] arguments)
     {
-        // The test project references the host, so its build lies next to this assembly, ready to run.
-        var host = Path.Combine(AppContext.BaseDirectory, "IdleKeep.Desktop.dll");
-        var start = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add("exec");
-        start.ArgumentList.Add(host);
-        foreach (var argument in arguments) start.ArgumentList.Add(argument);
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("the host did not start");
+        using var process = Process.Start(DesktopHostProcess.StartInfo(arguments)) ?? throw new InvalidOperationException("the host did not start");
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Patience))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the host was still running after {Patience}");
-        }
+        DesktopHostProcess.WaitForExit(process, Patience);
         return (process.ExitCode, stdout.Result + stderr.Result);
-    }
-
-    private static string DotnetHost()
-    {
-        var fromSdk = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(fromSdk) && File.Exists(fromSdk)) return fromSdk;
-        var current = Environment.ProcessPath;
-        return current != null && Path.GetFileNameWithoutExtension(current) == "dotnet" ? current : "dotnet";
     }
 
     private static (int, int, int) Pixel(ImageResult image, int x, int y)

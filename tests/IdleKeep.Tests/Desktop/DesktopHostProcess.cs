@@ -1,0 +1,34 @@
+using System.Diagnostics;
+
+namespace IdleKeep.Tests.Desktop;
+
+/// <summary>The built desktop host as a process of its own, its output captured.</summary>
+internal static class DesktopHostProcess
+{
+    public static ProcessStartInfo StartInfo(params string[] arguments)
+    {
+        // The test project references the host, so its build lies next to this assembly, ready to run.
+        var host = Path.Combine(AppContext.BaseDirectory, "IdleKeep.Desktop.dll");
+        var start = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add("exec");
+        start.ArgumentList.Add(host);
+        foreach (var argument in arguments) start.ArgumentList.Add(argument);
+        return start;
+    }
+
+    /// <summary>Waits for the process to end; one still running after <paramref name="patience"/> is killed and fails the test.</summary>
+    public static void WaitForExit(Process process, TimeSpan patience)
+    {
+        if (process.WaitForExit(patience)) return;
+        process.Kill(entireProcessTree: true);
+        throw new TimeoutException($"the host was still running after {patience}");
+    }
+
+    private static string DotnetHost()
+    {
+        var fromSdk = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (!string.IsNullOrEmpty(fromSdk) && File.Exists(fromSdk)) return fromSdk;
+        var current = Environment.ProcessPath;
+        return current != null && Path.GetFileNameWithoutExtension(current) == "dotnet" ? current : "dotnet";
+    }
+}

@@ -16,7 +16,8 @@ public sealed partial class C_Man
         {
             var tLv = U_HuoBan_Lv[s];
             tMain.tSpell.whenLvUp_One(tID, tLv);
-            U_HuoBan_Lv[s] = tLv + 1;
+            // A hand-edited level at the top of the range stays there instead of wrapping negative.
+            U_HuoBan_Lv[s] = tLv == int.MaxValue ? tLv : tLv + 1;
             return;
         }
         U_HuoBan_ID.Add(tID);

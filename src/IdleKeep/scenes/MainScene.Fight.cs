@@ -6,7 +6,7 @@ namespace IdleKeep.Scenes;
 public static partial class MainScene
 {
     /// <summary>The fight takes the middle of the screen: the hero's bars above stay in sight, and the
-    /// hero's damage numbers rise near (124, −709) on the main screen below it.</summary>
+    /// hero's damage numbers rise near (−400, −709) on the main screen below it.</summary>
     private static void BuildFightPanel(GameObject canvas, C_Main main)
     {
         const float panelY = 80;

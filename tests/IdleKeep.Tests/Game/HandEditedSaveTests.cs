@@ -83,6 +83,35 @@ public sealed class HandEditedSaveTests : IDisposable
         Assert.Single(WarningsAbout(game, key, stored));
     }
 
+    [Theory]
+    // Read by the offline step, so the save carries a stamp of the moment the game starts again; the timers
+    // have run on by the time the test looks, so the bound is what counts.
+    [InlineData("tUpSpeedWK_Time_have=2147483647", 86_400)]
+    [InlineData("tUpSpeedWK_Time_have=-20", 0)]
+    [InlineData("tZhaoMu_refreshTime=99999", 3_600)]
+    public void Edited_offline_timer_resumes_inside_what_play_can_reach(string edits, int bound)
+    {
+        var (key, stored) = Parse(edits).Single();
+        using (_save.Start())
+        {
+            SaveSystem.SetBool("tGameSaveData", true);
+            SaveSystem.SetInt(key, stored);
+            SaveSystem.SetString("webTime_Saved", "2026-06-01 04:00:00");
+            SaveSystem.SaveToDisk();
+        }
+        using var game = new MainSceneHost(_save.Root, new DateTime(2026, 6, 1, 4, 0, 0, DateTimeKind.Utc));
+        Assert.InRange(Loaded(game.Main, key), 0, bound);
+        Assert.Single(WarningsAbout(game, key, stored));
+    }
+
+    [Fact]
+    public void Partner_at_the_top_level_stays_there_when_it_gains_one()
+    {
+        using var game = StartOn($"U_HuoBan_Count=1 U_HuoBan_ID0=3 U_HuoBan_Lv0={int.MaxValue}");
+        game.Main.tMan.add_HuoBan(3);
+        Assert.Equal(int.MaxValue, game.Main.tMan.U_HuoBan_Lv[0]);
+    }
+
     [Fact]
     public void Warning_says_what_was_read_and_what_the_game_uses()
     {

@@ -138,7 +138,8 @@ public sealed class OfflineProgressTests : IDisposable
         Assert.Equal(12, m.howJiuGuanShuaXin);
         // Partner 22 raises the gold cap by 3 every 20 s, counted for twelve hours only.
         Assert.Equal(3 * 2160, m.tHuoBan_Skill_Value_one[22]);
-        Assert.Equal(int.MaxValue - 43_200 - 10, m.tUpSpeedWK_Time_have);
+        // The saved speed-up is held at the ad's one day, which play can reach, then runs on.
+        Assert.Equal(86_400 - 43_200 - 10, m.tUpSpeedWK_Time_have);
         // Thousands of heal texts from partner 30 are thinned to the newest few.
         Assert.InRange(game.FloatingTexts().Count, 1, 5);
     }

@@ -35,9 +35,36 @@ public sealed class LabelFitTests
     [InlineData("Achievement")]
     [InlineData("Fight")]
     [InlineData("XunBao")]
-    public void Labels_of_a_menu_panel_fit(string entry)
+    public void Labels_of_a_menu_panel_fit_in_a_new_game(string entry)
     {
         using var game = new MainSceneHost();
+        AssertVisitFits(game, entry);
+    }
+
+    [Theory]
+    [InlineData("main screen")]
+    [InlineData("Shop")]
+    [InlineData("Tavern")]
+    [InlineData("Building")]
+    [InlineData("HuoBan")]
+    [InlineData("Achievement")]
+    [InlineData("Fight")]
+    [InlineData("XunBao")]
+    public void Labels_fit_with_the_widest_numbers_of_a_late_game(string entry)
+    {
+        using var save = new SaveDirectory();
+        using var game = LateGame.Start(save);
+        if (entry == "main screen")
+        {
+            var overflows = new Findings();
+            new SceneTour(game).MainScreen(stop => overflows.Add(Overflows(game.Host), stop));
+            overflows.AssertNone();
+        }
+        else AssertVisitFits(game, entry);
+    }
+
+    private static void AssertVisitFits(MainSceneHost game, string entry)
+    {
         game.RunFor(5); // the welcome news drifts away first
         var overflows = new Findings();
         new SceneTour(game).Visit(entry, stop => overflows.Add(Overflows(game.Host), stop));

@@ -18,56 +18,44 @@ public sealed class LabelFitTests
         overflows.AssertNone();
     }
 
-    [Fact]
-    public void Labels_of_the_main_screen_fit()
+    public static TheoryData<string> Stops()
+    {
+        var stops = new TheoryData<string> { MainScreen };
+        foreach (var entry in SceneTour.MenuEntries) stops.Add(entry);
+        return stops;
+    }
+
+    private const string MainScreen = "main screen";
+
+    [Theory]
+    [MemberData(nameof(Stops))]
+    public void Labels_fit_in_a_new_game(string stop)
     {
         using var game = new MainSceneHost();
-        var overflows = new Findings();
-        new SceneTour(game).MainScreen(stop => overflows.Add(Overflows(game.Host), stop));
-        overflows.AssertNone();
+        AssertFits(game, stop);
     }
 
     [Theory]
-    [InlineData("Shop")]
-    [InlineData("Tavern")]
-    [InlineData("Building")]
-    [InlineData("HuoBan")]
-    [InlineData("Achievement")]
-    [InlineData("Fight")]
-    [InlineData("XunBao")]
-    public void Labels_of_a_menu_panel_fit_in_a_new_game(string entry)
-    {
-        using var game = new MainSceneHost();
-        AssertVisitFits(game, entry);
-    }
-
-    [Theory]
-    [InlineData("main screen")]
-    [InlineData("Shop")]
-    [InlineData("Tavern")]
-    [InlineData("Building")]
-    [InlineData("HuoBan")]
-    [InlineData("Achievement")]
-    [InlineData("Fight")]
-    [InlineData("XunBao")]
-    public void Labels_fit_with_the_widest_numbers_of_a_late_game(string entry)
+    [MemberData(nameof(Stops))]
+    public void Labels_fit_with_the_widest_numbers_of_a_late_game(string stop)
     {
         using var save = new SaveDirectory();
         using var game = LateGame.Start(save);
-        if (entry == "main screen")
-        {
-            var overflows = new Findings();
-            new SceneTour(game).MainScreen(stop => overflows.Add(Overflows(game.Host), stop));
-            overflows.AssertNone();
-        }
-        else AssertVisitFits(game, entry);
+        AssertFits(game, stop);
     }
 
-    private static void AssertVisitFits(MainSceneHost game, string entry)
+    /// <summary>Tours the main screen or one menu entry's panel, checking every label at every state.</summary>
+    private static void AssertFits(MainSceneHost game, string stop)
     {
-        game.RunFor(5); // the welcome news drifts away first
         var overflows = new Findings();
-        new SceneTour(game).Visit(entry, stop => overflows.Add(Overflows(game.Host), stop));
+        void Check(string state) => overflows.Add(Overflows(game.Host), state);
+        var tour = new SceneTour(game);
+        if (stop == MainScreen) tour.MainScreen(Check);
+        else
+        {
+            game.RunFor(5); // the welcome news drifts away first
+            tour.Visit(stop, Check);
+        }
         overflows.AssertNone();
     }
 

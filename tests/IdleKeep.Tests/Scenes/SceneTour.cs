@@ -35,6 +35,7 @@ internal sealed class SceneTour(MainSceneHost game)
     public void MainScreen(Action<string> check)
     {
         game.RunFor(12);
+        // No new cards, so every card is checked after it has landed.
         Main.isWaKuangIng = false;
         game.RunFor(1.5);
         Host.Tap(Cards().First());

@@ -52,12 +52,10 @@ public sealed partial class C_Main
         var x = random.Range(-197, 410);
         var y = random.Range(-220, 521);
         var button = card.GetComponent<Button>()!;
+        // Bound now but dead in flight: a tap only takes the card once it has landed.
+        button.AddClickListener(pickUp);
         button.Interactable = false;
-        Engine.Current.Tweens.JumpLocal(card, new Vector2(x, y), -50, 1, 1f, Ease.InQuad).OnComplete(() =>
-        {
-            button.AddClickListener(pickUp);
-            button.Interactable = true;
-        });
+        Engine.Current.Tweens.JumpLocal(card, new Vector2(x, y), -50, 1, 1f, Ease.InQuad).OnComplete(() => button.Interactable = true);
         Timer.Wait(10, () =>
         {
             if (isAutoClickCard && !card.IsDestroyed) pickUp();

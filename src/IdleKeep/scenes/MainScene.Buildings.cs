@@ -24,7 +24,7 @@ public static partial class MainScene
             if (i == C_Main.Building_Tavern)
             {
                 name.GameObject.LocalPosition = new System.Numerics.Vector2(-420, -85);
-                main.tBuilding_JiuGuanLv = Ui.Text("tBuilding_JiuGuanLv", card, -320, -85, 110, 50, "", 30, Ui.TextColor);
+                main.tBuilding_JiuGuanLv = Ui.Text("tBuilding_JiuGuanLv", card, -320, -85, 140, 50, "", 30, Ui.TextColor);
             }
             Ui.Text("NowCaption", card, -170, 55, 120, 44, "当前", 28, Ui.TextDim, HorizontalAlign.Left);
             main.tBuilding_Info_nowLv[i] = Ui.Text("tBuilding_Info_nowLv", card, 75, 55, 370, 90, "", 30, Ui.TextColor, HorizontalAlign.Left);
@@ -33,7 +33,8 @@ public static partial class MainScene
 
             var upgrade = Ui.Panel("btn_LvUp", card, 365, 0, 200, 190, Ui.Gold, radius: 28).GameObject;
             Ui.Text("Caption", upgrade, 0, 35, 190, 60, "升级", 42, Color.Hex("#3B2A06"));
-            main.tBuilding_LvUp_Price[i] = Ui.Text("tBuilding_LvUp_Price", upgrade, 0, -40, 190, 50, "", 30, Color.Hex("#3B2A06"));
+            // Room for two lines: a price in the tens of millions wraps before its unit.
+            main.tBuilding_LvUp_Price[i] = Ui.Text("tBuilding_LvUp_Price", upgrade, 0, -45, 190, 80, "", 30, Color.Hex("#3B2A06"));
             upgrade.AddComponent<Button>().AddClickListener(() => main.click_Building_LvUp(where));
         }
 

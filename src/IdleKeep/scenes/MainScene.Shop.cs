@@ -29,7 +29,7 @@ public static partial class MainScene
 
             var buy = Ui.Panel("btn_Buy", entry, 365, 0, 200, 140, Ui.Gold, radius: 28).GameObject;
             Ui.Text("Caption", buy, 0, 25, 190, 56, "购买", 40, Color.Hex("#3B2A06"));
-            main.text_Shop_Price[i] = Ui.Text("text_Shop_Price", buy, 0, -32, 190, 46, i == C_Main.Goods_AdGold ? "免费" : "", 28, Color.Hex("#3B2A06"));
+            main.text_Shop_Price[i] = Ui.Text("text_Shop_Price", buy, 0, -32, 190, 46, i == C_Main.Goods_AdGold ? "免费" : "", 24, Color.Hex("#3B2A06"));
             var where = i;
             buy.AddComponent<Button>().AddClickListener(() => main.click_Shop_Buy(where));
             main.image_Shop_Goods[i] = entry;

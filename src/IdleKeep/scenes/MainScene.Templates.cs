@@ -28,8 +28,8 @@ public static partial class MainScene
         });
         card.AddComponent<Button>();
         Ui.Picture("Icon", card, 0, 42, 84, 84, Ui.Icon("gold"));
-        var name = Ui.Text("text_Name", card, 0, -18, 140, 38, "金币", 30, Ui.Gold);
-        var number = Ui.Text("text_Num", card, 0, -62, 144, 46, "", 36, Ui.TextColor, shadow: true);
+        var name = Ui.Text("text_Name", card, 0, -18, 140, 40, "金币", 30, Ui.Gold);
+        var number = Ui.Text("text_Num", card, 0, -62, 144, 48, "", 36, Ui.TextColor, shadow: true);
         card.AddComponent<SelfUI_Card_Gold>(v =>
         {
             v.text_Name = name;

@@ -12,7 +12,7 @@ public static partial class MainScene
         Ui.Picture("Icon", window, 0, 100, 240, 240, Ui.Icon("treasure"));
         var count = Ui.Panel("CountBox", window, 0, 300, 600, 150, Ui.Inset, radius: 24).GameObject;
         Ui.Text("Caption", count, 0, 40, 560, 50, "剩余寻宝次数", 34, Ui.TextDim);
-        main.text_XunBao_Count = Ui.Text("text_XunBao_Count", count, 0, -25, 560, 80, "", 64, Ui.Gold);
+        main.text_XunBao_Count = Ui.Text("text_XunBao_Count", count, 0, -25, 560, 84, "", 64, Ui.Gold);
         Ui.Text("Rewards", window, 0, -70, 800, 100, "可能获得伙伴、金币，或金币、攻击与生命上限大奖", 34, Ui.TextColor);
 
         // Low in the window, clear of where its news pop up.

@@ -21,8 +21,8 @@ public sealed class EnemySkillTests : IDisposable
         M.tEnemy_Lv = level;
         for (var i = 0; i < skills.Length; i++) (M.tEnemy_Skill[i], M.tEnemy_Skill_Lv[i]) = skills[i];
         M.Hp = M.Hp_Max = 2_000_000;
-        M.click_ToFight();
-        M.click_Fight();
+        _game.OpenFight();
+        _game.StartFight();
     }
 
     [Fact]
@@ -43,8 +43,8 @@ public sealed class EnemySkillTests : IDisposable
         _game.RunFor(0.52);
         Assert.Equal(15 + 4, M.Atk_E);
         Assert.Equal("攻击 19", M.text_EnemyAtk.Text);
-        M.click_Fight_No();
-        M.click_ToFight();
+        _game.LeaveFight();
+        _game.OpenFight();
         Assert.Equal(15, M.Atk_E);
     }
 
@@ -64,7 +64,7 @@ public sealed class EnemySkillTests : IDisposable
     {
         Fight(3, (1, 1));
         _game.RunFor(0.1);
-        M.click_Fight_No();
+        _game.LeaveFight();
         var hp = M.Hp;
         _game.RunFor(3);
         Assert.Equal(hp, M.Hp);
@@ -99,7 +99,7 @@ public sealed class EnemySkillTests : IDisposable
     {
         M.tEnemy_Skill[0] = 3;
         M.tEnemy_Skill_Lv[0] = 2;
-        M.click_ToFight();
+        _game.OpenFight();
         var chip = M.text_EnemySkill[0].GameObject.Parent!.GetComponent<Button>()!;
         Assert.False(M.text_EnemySkill[1].GameObject.Parent!.ActiveSelf);
         _game.Host.Press(chip);

@@ -1,5 +1,3 @@
-using IdleKeep.Platform.UI;
-
 namespace IdleKeep.Tests.Combat;
 
 public sealed class FightTests : IDisposable
@@ -16,17 +14,13 @@ public sealed class FightTests : IDisposable
 
     private C_Main M => _game.Main;
 
-    private void OpenFight() => _game.TapMenu("Fight");
-
-    private void StartFight() => _game.Host.Tap(M.btn_Fight[0]);
-
     [Theory]
     [InlineData(120, false)]
     [InlineData(121, true)]
     public void Fight_needs_more_than_a_fifth_of_the_hit_points(int hp, bool opens)
     {
         M.Hp = hp;
-        OpenFight();
+        _game.OpenFight();
         Assert.Equal(opens, M.image_Fight_BG.ActiveSelf);
         Assert.Equal(!opens, _game.ShownNews().Contains("你的生命值过低，请恢复些生命再来冒险"));
     }
@@ -48,7 +42,7 @@ public sealed class FightTests : IDisposable
     public void Enemy_grows_with_the_stage(int level, int hp, int atk, string label)
     {
         M.tEnemy_Lv = level;
-        OpenFight();
+        _game.OpenFight();
         Assert.Equal((hp, hp, atk), (M.Hp_Max_E, M.Hp_E, M.Atk_E));
         Assert.Equal(label, M.text_EnemyLv.Text);
         Assert.Same(M.sprite_Enemy[level % 16], M.image_Fight_enemyImage.Sprite);
@@ -58,8 +52,8 @@ public sealed class FightTests : IDisposable
     public void First_stage_is_won_for_ten_gold_and_a_hunt_and_the_next_panel_waits()
     {
         M.Atk = 60;
-        OpenFight();
-        StartFight();
+        _game.OpenFight();
+        _game.StartFight();
         Assert.False(M.isWaKuangIng);
         _game.RunFor(0.65);
         Assert.Equal(1, M.tEnemy_Lv);
@@ -78,8 +72,8 @@ public sealed class FightTests : IDisposable
     public void Hero_strikes_first_and_the_enemy_answers_in_the_same_tick()
     {
         M.tEnemy_Lv = 3;
-        OpenFight();
-        StartFight();
+        _game.OpenFight();
+        _game.StartFight();
         _game.RunFor(0.35);
         Assert.Equal(M.Hp_Max_E - M.Atk, M.Hp_E);
         Assert.Equal(600 - 15, M.Hp);
@@ -90,8 +84,8 @@ public sealed class FightTests : IDisposable
     {
         M.tEnemy_Lv = 20;
         M.Hp = 500;
-        OpenFight();
-        StartFight();
+        _game.OpenFight();
+        _game.StartFight();
         _game.RunFor(1);
         Assert.Equal(0, M.Hp);
         Assert.False(M.image_Fight_BG.ActiveSelf);
@@ -104,15 +98,15 @@ public sealed class FightTests : IDisposable
     {
         M.tEnemy_Lv = 50;
         M.Atk = 1;
-        OpenFight();
-        StartFight();
+        _game.OpenFight();
+        _game.StartFight();
         _game.RunFor(0.1);
-        _game.Host.Tap(M.image_Fight_BG.Find("btn_Close")!.GetComponent<Button>()!);
+        _game.LeaveFight();
         Assert.False(M.isFighting);
         M.Hp = M.Hp_Max = 2_000_000;
-        OpenFight();
+        _game.OpenFight();
         Assert.Equal(M.Hp_Max_E, M.Hp_E);
-        StartFight();
+        _game.StartFight();
         var before = M.Hp_E;
         _game.RunFor(3.05);
         // Ten ticks of one chain, each a hit of 1.
@@ -171,8 +165,8 @@ public sealed class FightTests : IDisposable
         M.Atk = M.Atk_Max = 1_000_000;
         // The damage number's two offsets, then three missed rolls and the boss skill.
         if (skill >= 100) _game.Host.Random.Enqueue(0, 0, 999, 999, 999, skill);
-        OpenFight();
-        StartFight();
+        _game.OpenFight();
+        _game.StartFight();
         _game.RunFor(0.35);
         Assert.Equal(next, M.tEnemy_Lv);
         Assert.Equal((skill, skillLevel), (M.tEnemy_Skill[0], M.tEnemy_Skill_Lv[0]));
@@ -186,14 +180,14 @@ public sealed class FightTests : IDisposable
         Assert.Equal("冒险过5关\n获光辉天使", M.tGuoGuanJiangLi_info.Text);
         M.tEnemy_Lv = 4;
         M.Atk = M.Atk_Max = 1_000_000;
-        OpenFight();
-        StartFight();
+        _game.OpenFight();
+        _game.StartFight();
         _game.RunFor(0.35);
         Assert.Contains(23, M.tMan.U_HuoBan_ID);
         Assert.True(M.isAutoClickCard);
         Assert.False(M.tGuoGuanJiangLi_BG.ActiveSelf);
         Assert.Contains("获得了伙伴：<color=#FF0000>史诗</color>光辉天使!", _game.ShownNews());
-        StartFight();
+        _game.StartFight();
         _game.RunFor(0.35);
         Assert.Equal(1, M.tMan.U_HuoBan_ID.Count(id => id == 23));
     }

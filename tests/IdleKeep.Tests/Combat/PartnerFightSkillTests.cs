@@ -22,8 +22,8 @@ public sealed class PartnerFightSkillTests : IDisposable
         M.Hp = M.Hp_Max = 2_000_000;
         M.Atk = 1;
         M.tEnemy_Lv = 50;
-        M.click_ToFight();
-        M.click_Fight();
+        _game.OpenFight();
+        _game.StartFight();
     }
 
     [Fact]
@@ -40,7 +40,7 @@ public sealed class PartnerFightSkillTests : IDisposable
         FightWith(5, 2);
         _game.RunFor(2.05);
         Assert.Equal(2 * 40, M.tHuoBan_Skill_Value_one[5]);
-        M.click_Fight_No();
+        _game.LeaveFight();
         _game.RunFor(3);
         Assert.Equal(2 * 40, M.tHuoBan_Skill_Value_one[5]);
     }
@@ -77,8 +77,8 @@ public sealed class PartnerFightSkillTests : IDisposable
         M.tMan.add_HuoBan(25);
         M.Hp = M.Hp_Max = 1000;
         M.tEnemy_Lv = 1;
-        M.click_ToFight();
-        M.click_Fight();
+        _game.OpenFight();
+        _game.StartFight();
         // Tick: the hero's damage offsets, then the guardian's roll and the enemy hit's offsets.
         _game.Host.Random.Enqueue(0, 0, 0);
         _game.RunFor(0.32);

@@ -16,7 +16,8 @@ public sealed class Button : Component
     public void AddPressDownListener(Action action) => _onPressDown.Add(action);
     public void AddPressUpListener(Action action) => _onPressUp.Add(action);
 
-    public int ClickListenerCount => _onClick.Count;
+    /// <summary>Whether anything listens to a tap, press or release (for the scene checks in tests).</summary>
+    internal bool HasListeners => _onClick.Count + _onPressDown.Count + _onPressUp.Count > 0;
 
     internal void PressDown()
     {

@@ -23,5 +23,8 @@ public sealed class Toggle : Component
 
     public void AddValueChangedListener(Action<bool> action) => _onValueChanged.Add(action);
 
+    /// <summary>Whether anything listens to a flip (for the scene checks in tests).</summary>
+    internal bool HasListeners => _onValueChanged.Count > 0;
+
     protected internal override void OnCloned(CloneMap map) => _onValueChanged = new List<Action<bool>>(_onValueChanged);
 }

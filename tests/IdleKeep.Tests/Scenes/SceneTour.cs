@@ -1,0 +1,115 @@
+using IdleKeep.Platform;
+using IdleKeep.Platform.Headless;
+using IdleKeep.Platform.UI;
+using IdleKeep.Scenes;
+using IdleKeep.Tests.Combat;
+
+namespace IdleKeep.Tests.Scenes;
+
+/// <summary>Plays through the scenes with real taps and presses, stopping at every state whose objects are
+/// worth checking: each stop calls the check with a name for the state, while what it shows is on screen.</summary>
+internal sealed class SceneTour(MainSceneHost game)
+{
+    public static readonly string[] MenuEntries = { "Shop", "Tavern", "Building", "HuoBan", "Achievement", "Fight", "XunBao" };
+
+    private C_Main Main => game.Main;
+    private HeadlessHost Host => game.Host;
+
+    /// <summary>Every object of the loaded scenes, shown or hidden.</summary>
+    public static IEnumerable<GameObject> Everything(HeadlessHost host) =>
+        host.Engine.Scenes.Roots().SelectMany(root => root.SelfAndDescendants());
+
+    /// <summary>The start scene of a first run, waiting for consent.</summary>
+    public static void StartScene(Action<HeadlessHost, string> check)
+    {
+        using var host = new HeadlessHost();
+        GameScenes.Register(host.Engine.Scenes);
+        host.LoadScene(GameScenes.Start);
+        host.RunFrames(1);
+        check(host, "start scene");
+        host.Tap(host.All<Toggle>().Single());
+        check(host, "start scene, ticked");
+    }
+
+    /// <summary>The main screen after mining has dropped cards, they have landed and one was picked up.</summary>
+    public void MainScreen(Action<string> check)
+    {
+        game.RunFor(12);
+        // No new cards, so every card is checked after it has landed.
+        Main.isWaKuangIng = false;
+        game.RunFor(1.5);
+        Host.Tap(Cards().First());
+        check("main screen");
+    }
+
+    /// <summary>Opens a menu entry's panel, goes through what it holds, and closes it again.</summary>
+    public void Visit(string entry, Action<string> check)
+    {
+        if (entry == "HuoBan") RecruitEveryPartner();
+        game.TapMenu(entry);
+        Host.RunFrames(1);
+        check(entry);
+        switch (entry)
+        {
+            case "Tavern": HoldTavernControls(check); break;
+            case "HuoBan": TapEveryPartner(check); break;
+            case "Fight": Fight(check); break;
+        }
+        // A won fight may have closed its panel already.
+        var panel = Main.tCanvas.Children.LastOrDefault(c => c.ActiveSelf && c.Find("btn_Close") != null);
+        if (panel != null) Host.Tap(panel.Find("btn_Close")!.GetComponent<Button>()!);
+    }
+
+    private List<Button> Cards() =>
+        Main.image_BG.Children.Where(c => c.GetComponent<SelfUI_Card_Gold>() != null).Select(c => c.GetComponent<Button>()!).ToList();
+
+    private void HoldTavernControls(Action<string> check)
+    {
+        for (var where = 0; where < C_Main.ZhaoMu_SlotCount; where++)
+        {
+            var slot = Main.images_ZhaoMu_HuoBan[where].GetComponent<Button>()!;
+            Host.Press(slot);
+            check($"Tavern, offer {where} held");
+            Host.Release(slot);
+        }
+        var chances = Main.image_ZhaoMu_BG.Find("btn_ZhaoMu_GaiLv")!.GetComponent<Button>()!;
+        Host.Press(chances);
+        check("Tavern, chances held");
+        Host.Release(chances);
+    }
+
+    // Every partner's name and effect on a card of its own.
+    private void RecruitEveryPartner()
+    {
+        for (var id = 0; id < MainScene.PartnerCount; id++)
+            if (!Main.tMan.U_HuoBan_ID.Contains(id)) Main.tMan.add_HuoBan(id);
+    }
+
+    private void TapEveryPartner(Action<string> check)
+    {
+        var scroll = Main.image_HuoBan_BG.Find("Window/Scroll")!.GetComponent<ScrollView>()!;
+        var cards = Main.btn_All_HuoBan_pf.ToList();
+        for (var i = 0; i < cards.Count; i++)
+        {
+            // The card's row at the top of the list, so the tap lands inside the clipped viewport.
+            scroll.ScrollOffset = i / 3 * 450;
+            Host.RunFrames(1);
+            Host.Tap(cards[i]);
+            check($"HuoBan, partner {Main.tMan.U_HuoBan_ID[i]}");
+        }
+    }
+
+    private void Fight(Action<string> check)
+    {
+        game.StartFight();
+        game.RunFor(1);
+        check("Fight, fighting");
+        foreach (var chip in Main.text_EnemySkill.Select(t => t.GameObject.Parent!).Where(c => c.ActiveInHierarchy))
+        {
+            var hold = chip.GetComponent<Button>()!;
+            Host.Press(hold);
+            check("Fight, enemy skill held");
+            Host.Release(hold);
+        }
+    }
+}

@@ -125,8 +125,8 @@ public sealed class FightTests : IDisposable
     {
         M.tEnemy_Lv = 50;
         M.Hp = M.Hp_Max = 2_000_000;
-        OpenFight();
-        StartFight();
+        _game.OpenFight();
+        _game.StartFight();
         _game.RunFor(0.65);
         var hpE = M.Hp_E;
         Assert.True(hpE < M.Hp_Max_E);
@@ -150,8 +150,8 @@ public sealed class FightTests : IDisposable
     [Fact]
     public void Menu_row_is_back_once_the_fight_panel_closes()
     {
-        OpenFight();
-        _game.Host.Tap(M.image_Fight_BG.Find("btn_Close")!.GetComponent<Button>()!);
+        _game.OpenFight();
+        _game.LeaveFight();
         _game.TapMenu("Shop");
         Assert.True(M.image_Shop_BG.ActiveSelf);
     }

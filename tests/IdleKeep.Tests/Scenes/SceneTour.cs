@@ -56,7 +56,7 @@ internal sealed class SceneTour(MainSceneHost game)
             case "Fight": Fight(check); break;
         }
         // A won fight may have closed its panel already.
-        var panel = Main.tCanvas.Children.LastOrDefault(c => c.ActiveSelf && c.Find("btn_Close") != null);
+        var panel = Main.image_BG.Parent!.Children.LastOrDefault(c => c.ActiveSelf && c.Find("btn_Close") != null);
         if (panel != null) Host.Tap(panel.Find("btn_Close")!.GetComponent<Button>()!);
     }
 

@@ -16,10 +16,10 @@ public sealed partial class C_Main
         }
 
         // Past the hour the count is held just short of it, so a free refresh comes soon after the start.
-        var refresh = (long)Math.Max(0, SaveSystem.GetInt("tZhaoMu_refreshTime", 0)) + d;
+        var refresh = (long)Math.Max(0, SaveSystem.GetInt(SavedTavernRefresh.Key, 0)) + d;
         tZhaoMu_refreshTime = refresh <= ZhaoMu_RefreshSeconds ? (int)refresh : ZhaoMu_RefreshSeconds - 20;
 
-        var speedUp = Math.Max(0, SaveSystem.GetInt("tUpSpeedWK_Time_have", 0));
+        var speedUp = Math.Max(0, SaveSystem.GetInt(SavedMiningSpeedUp.Key, 0));
         tUpSpeedWK_Time_have = Math.Max(0, speedUp - d);
         if (tUpSpeedWK_Time_have > 0) UpWKSpeed();
         else text_UpWKSpeeding.GameObject.SetActive(false);

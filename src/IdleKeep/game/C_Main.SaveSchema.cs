@@ -54,7 +54,7 @@ public sealed partial class C_Main
         new ArrayEntry(new IntColumn("tHuoBan_Skill_Value_three", m => m.tHuoBan_Skill_Value_three, Between(0, 0, CapLimit))),
         new IntKey("howJiuGuanShuaXin", m => ref m.howJiuGuanShuaXin, AsCount),
         SavedAvatar,
-        // "webTime_Saved" and "webTime_Saved_Network"; the offline step reads them.
+        // The time stamp and whether the time server gave it; the offline step reads them.
         new SaveStep(m => m.WriteTimeStamp()),
     ];
 }

@@ -29,7 +29,7 @@ public sealed partial class C_Main
         while (picked == Now_image_Man_ID);
         image_Man.Sprite = sprite_HuoBan[picked];
         Now_image_Man_ID = picked;
-        SaveSystem.SetInt("Now_image_Man_ID", Now_image_Man_ID);
+        SavedAvatar.Write(this);
         tToChangeManImage_CD = ChangeManImage_CD;
         TimeGo_Min_tToChangeManImage_CD();
     }

@@ -16,10 +16,10 @@ public sealed partial class C_Main
         }
 
         // Past the hour the count is held just short of it, so a free refresh comes soon after the start.
-        var refresh = (long)LoadInt("tZhaoMu_refreshTime", 0, 0, ZhaoMu_RefreshSeconds) + d;
+        var refresh = (long)LoadInt(SavedTavernRefresh.Key, 0, 0, ZhaoMu_RefreshSeconds) + d;
         tZhaoMu_refreshTime = refresh <= ZhaoMu_RefreshSeconds ? (int)refresh : ZhaoMu_RefreshSeconds - 20;
 
-        var speedUp = LoadInt("tUpSpeedWK_Time_have", 0, 0, AdSpeedUpSeconds);
+        var speedUp = LoadInt(SavedMiningSpeedUp.Key, 0, 0, AdSpeedUpSeconds);
         tUpSpeedWK_Time_have = Math.Max(0, speedUp - d);
         if (tUpSpeedWK_Time_have > 0) UpWKSpeed();
         else text_UpWKSpeeding.GameObject.SetActive(false);

@@ -17,16 +17,13 @@ public sealed partial class C_Main
     /// <summary>Says whether the stamp was taken from the time server, which the player cannot move.</summary>
     public const string StampFromNetworkKey = "webTime_Saved_Network";
 
-    /// <summary>Stamps the save and writes the store to the file at once, whatever the clock, so a game that
-    /// is killed keeps its progress.</summary>
-    private void SaveTimeStamp()
+    /// <summary>Stamps the save: the time of this save and whether the time server gave it.</summary>
+    private void WriteTimeStamp()
     {
         var network = tTimeManager.isNetworkTime;
         var (stamp, fromNetwork) = StampAfter(network ? tTimeManager.GetCurrentTime() : TimeManager.DeviceNow(), network);
         tTimeManager.SaveDateTime(SaveLoad_GetTime.StampKey, stamp);
         SaveSystem.SetBool(StampFromNetworkKey, fromNetwork);
-        SaveSystem.SaveToDisk();
-        if (!network) Engine.Current.Log.Log("save local");
     }
 
     /// <summary>The stamp never moves backwards, so a clock set back cannot make the next start pay for the

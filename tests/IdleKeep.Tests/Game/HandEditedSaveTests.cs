@@ -26,20 +26,7 @@ public sealed class HandEditedSaveTests : IDisposable
     private static IEnumerable<(string Key, int Value)> Parse(string edits) =>
         edits.Split(' ').Select(e => e.Split('=')).Select(p => (p[0], int.Parse(p[1], CultureInfo.InvariantCulture)));
 
-    /// <summary>The field a key loads into: its name less a trailing index, on the controller or a companion.</summary>
-    private static int Loaded(C_Main m, string key)
-    {
-        var name = key.TrimEnd("0123456789".ToCharArray());
-        object owner = name.StartsWith("Total_") ? m.tC_Achievement : name.StartsWith("U_HuoBan") ? m.tMan : m;
-        var value = owner.GetType().GetField(name)!.GetValue(owner);
-        return value switch
-        {
-            int n => n,
-            int[] array => array[int.Parse(key[name.Length..], CultureInfo.InvariantCulture)],
-            List<int> list => list[int.Parse(key[name.Length..], CultureInfo.InvariantCulture)],
-            _ => throw new ArgumentException(key),
-        };
-    }
+    private static int Loaded(C_Main m, string key) => SavedField.Get(m, key);
 
     /// <summary>The warnings that say the saved <paramref name="key"/> held <paramref name="read"/>.</summary>
     private static IEnumerable<string> WarningsAbout(MainSceneHost game, string key, int read) =>

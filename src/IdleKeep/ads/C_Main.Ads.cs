@@ -24,7 +24,7 @@ public sealed partial class C_Main
         adService.Initialise();
         Timer.Wait(AdWrappersDelay, () =>
         {
-            if (!SaveSystem.GetBool("agreeYSZC"))
+            if (!SaveSystem.GetBool(YSZC.AgreeKey))
             {
                 Engine.Current.Log.Log("no stored consent: rewarded ads stay off for this run");
                 return;

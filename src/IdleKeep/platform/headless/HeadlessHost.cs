@@ -1,11 +1,13 @@
 using System.Numerics;
+using IdleKeep.Platform.Ads;
 using IdleKeep.Platform.Text;
 using IdleKeep.Platform.UI;
 
 namespace IdleKeep.Platform.Headless;
 
 /// <summary>Runs the game's scenes without a window: a fake clock, frames at 60 per second,
-/// scripted dice and a pointer that presses real buttons through hit-testing.</summary>
+/// scripted dice, a captured log, the test ad service and a pointer that presses real buttons through
+/// hit-testing. Every call makes its engine the current one, so a test may drive two hosts in turn.</summary>
 public sealed class HeadlessHost : IDisposable
 {
     public const int FramesPerSecond = 60;
@@ -15,26 +17,42 @@ public sealed class HeadlessHost : IDisposable
     public FakeClock Clock { get; }
     public ScriptedRandom Random { get; }
     public CapturingLog Log { get; }
+
+    /// <summary>The ad service every scene gets, unless the host was asked for the stand-in.</summary>
+    public FakeRewardedAdService Ads { get; } = new();
+
     public string DataDirectory { get; }
     private readonly bool _ownsDataDirectory;
 
     /// <param name="dataDirectory">The persistent data folder; a fresh temporary one when none is given.</param>
     /// <param name="timeServer">The time server the start asks; none by default, so nothing leaves the machine.</param>
-    public HeadlessHost(string? dataDirectory = null, DateTime? startUtc = null, int seed = 12345, ITimeServerLink? timeServer = null)
+    /// <param name="standInAds">Scenes get the stand-in service that plays ads on their canvas, as on the desktop,
+    /// in place of <see cref="Ads"/>.</param>
+    public HeadlessHost(string? dataDirectory = null, DateTime? startUtc = null, int seed = 12345, ITimeServerLink? timeServer = null,
+        bool standInAds = false)
     {
         _ownsDataDirectory = dataDirectory == null;
         DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("idlekeep-test-").FullName;
         Clock = new FakeClock(startUtc ?? new DateTime(2026, 6, 1, 4, 0, 0, DateTimeKind.Utc));
         Random = new ScriptedRandom(seed);
         Log = new CapturingLog();
-        Engine = new Engine(Clock, Random, Log, DataDirectory, new EstimatedGlyphMeasurer()) { TimeServer = timeServer };
+        Engine = new Engine(Clock, Random, Log, DataDirectory, new EstimatedGlyphMeasurer())
+        {
+            TimeServer = timeServer,
+            MakeAdService = standInAds ? canvas => new StandInAdService(canvas) : _ => Ads,
+        };
     }
 
-    public void LoadScene(string name) => Engine.Scenes.LoadScene(name);
+    public void LoadScene(string name)
+    {
+        Engine.MakeCurrent();
+        Engine.Scenes.LoadScene(name);
+    }
 
     /// <summary>Steps <paramref name="frames"/> frames, the clock moving one sixtieth of a second before each.</summary>
     public void RunFrames(int frames)
     {
+        Engine.MakeCurrent();
         for (var i = 0; i < frames && !Engine.HasQuit; i++)
         {
             Clock.Advance(FrameSeconds);
@@ -48,6 +66,7 @@ public sealed class HeadlessHost : IDisposable
     /// Fails when something else lies on top of it or it is hidden.</summary>
     public void Tap(Button button)
     {
+        Engine.MakeCurrent();
         var at = AimAt(button.GameObject);
         Engine.Pointer.Down(at);
         Engine.Pointer.Up(at);
@@ -55,14 +74,23 @@ public sealed class HeadlessHost : IDisposable
 
     public void Tap(Toggle toggle)
     {
+        Engine.MakeCurrent();
         var at = AimAt(toggle.GameObject);
         Engine.Pointer.Down(at);
         Engine.Pointer.Up(at);
     }
 
-    public void Press(Button button) => Engine.Pointer.Down(AimAt(button.GameObject));
+    public void Press(Button button)
+    {
+        Engine.MakeCurrent();
+        Engine.Pointer.Down(AimAt(button.GameObject));
+    }
 
-    public void Release(Button button) => Engine.Pointer.Up(AimAt(button.GameObject));
+    public void Release(Button button)
+    {
+        Engine.MakeCurrent();
+        Engine.Pointer.Up(AimAt(button.GameObject));
+    }
 
     private Vector2 AimAt(GameObject target)
     {

@@ -67,13 +67,14 @@ public sealed class Engine
         MakeCurrent();
     }
 
-    /// <summary>Makes this the engine of the calling flow of control; a host calls it before it drives the
-    /// engine, so a flow that made another engine since still reaches the right one.</summary>
+    /// <summary>Makes this the engine of the calling flow of control. Making an engine and driving it (a frame,
+    /// a pause, a quit, a pointer event) do it, so the class-wide accessors reach the engine driven last.</summary>
     public void MakeCurrent() => _current.Value = this;
 
     /// <summary>One frame: pending starts, updates, tweens, late updates, then a requested quit.</summary>
     public void Frame(float deltaSeconds)
     {
+        MakeCurrent();
         if (HasQuit) return;
         _inFrame = true;
         // A frame that throws is over all the same, so a quit asked for afterwards still runs the quit callbacks.
@@ -109,6 +110,7 @@ public sealed class Engine
     /// <summary>The application goes to the background (true) or comes back (false).</summary>
     public void NotifyPause(bool paused)
     {
+        MakeCurrent();
         foreach (var c in Scenes.ActiveComponents()) c.OnApplicationPause(paused);
         if (QuitRequested && !_inFrame) RunQuit();
     }
@@ -120,6 +122,7 @@ public sealed class Engine
     /// <summary>Asks to end the application; the quit callbacks run at the end of the current frame.</summary>
     public void Quit()
     {
+        MakeCurrent();
         QuitRequested = true;
         if (!_inFrame) RunQuit();
     }

@@ -7,7 +7,7 @@ namespace IdleKeep.Platform.Headless;
 
 /// <summary>Runs the game's scenes without a window: a fake clock, frames at 60 per second,
 /// scripted dice, a captured log, the test ad service and a pointer that presses real buttons through
-/// hit-testing. Every call makes its engine the current one, so a test may drive two hosts in turn.</summary>
+/// hit-testing. Driving it makes its engine the current one, so a test may drive two hosts in turn.</summary>
 public sealed class HeadlessHost : IDisposable
 {
     public const int FramesPerSecond = 60;
@@ -45,6 +45,7 @@ public sealed class HeadlessHost : IDisposable
 
     public void LoadScene(string name)
     {
+        // The scene's objects are made in the current engine.
         Engine.MakeCurrent();
         Engine.Scenes.LoadScene(name);
     }
@@ -52,7 +53,6 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Steps <paramref name="frames"/> frames, the clock moving one sixtieth of a second before each.</summary>
     public void RunFrames(int frames)
     {
-        Engine.MakeCurrent();
         for (var i = 0; i < frames && !Engine.HasQuit; i++)
         {
             Clock.Advance(FrameSeconds);
@@ -66,7 +66,6 @@ public sealed class HeadlessHost : IDisposable
     /// Fails when something else lies on top of it or it is hidden.</summary>
     public void Tap(Button button)
     {
-        Engine.MakeCurrent();
         var at = AimAt(button.GameObject);
         Engine.Pointer.Down(at);
         Engine.Pointer.Up(at);
@@ -74,23 +73,14 @@ public sealed class HeadlessHost : IDisposable
 
     public void Tap(Toggle toggle)
     {
-        Engine.MakeCurrent();
         var at = AimAt(toggle.GameObject);
         Engine.Pointer.Down(at);
         Engine.Pointer.Up(at);
     }
 
-    public void Press(Button button)
-    {
-        Engine.MakeCurrent();
-        Engine.Pointer.Down(AimAt(button.GameObject));
-    }
+    public void Press(Button button) => Engine.Pointer.Down(AimAt(button.GameObject));
 
-    public void Release(Button button)
-    {
-        Engine.MakeCurrent();
-        Engine.Pointer.Up(AimAt(button.GameObject));
-    }
+    public void Release(Button button) => Engine.Pointer.Up(AimAt(button.GameObject));
 
     private Vector2 AimAt(GameObject target)
     {

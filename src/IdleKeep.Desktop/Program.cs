@@ -1,4 +1,5 @@
 using IdleKeep.Platform;
+using IdleKeep.Platform.Ads;
 using IdleKeep.Scenes;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -60,7 +61,12 @@ internal static class Program
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
         using var fonts = GameFonts.Load(assets);
         var glyphs = new FontGlyphMeasurer(fonts) { PixelsPerUnit = new CanvasViewport(options.WindowWidth, options.WindowHeight).Scale };
-        var engine = new Engine(clock, new SystemRandom(), log, dataDirectory, glyphs) { TimeServer = options.TimeServerLink() };
+        var engine = new Engine(clock, new SystemRandom(), log, dataDirectory, glyphs)
+        {
+            TimeServer = options.TimeServerLink(),
+            // No ad network on the desktop: ads play inside the game, on the scene's canvas.
+            MakeAdService = canvas => new StandInAdService(canvas),
+        };
         log.Log($"starting: data folder {dataDirectory}, window {options.WindowWidth}x{options.WindowHeight}");
         GameScenes.Register(engine.Scenes);
         engine.Scenes.LoadScene(GameScenes.Start);
@@ -93,8 +99,10 @@ internal static class Program
             }
             screenshotMissing = options.ScreenshotPath != null && !game.ScreenshotWritten;
         }
+        // The store goes with its engine.
+        var writeFailed = SaveSystem.LastWriteFailed;
         engine.Shutdown();
-        if (SaveSystem.LastWriteFailed)
+        if (writeFailed)
         {
             SaveFailureNotice.Show(dataDirectory, log);
             return SaveFailureNotice.ExitCode;

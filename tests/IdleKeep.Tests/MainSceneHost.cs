@@ -13,9 +13,10 @@ public sealed class MainSceneHost : IDisposable
 
     /// <param name="timeServer">How the start reaches a time server; none by default, so the game runs on the
     /// (fake) device clock and never touches the network.</param>
-    public MainSceneHost(string? dataDirectory = null, DateTime? startUtc = null, ITimeServerLink? timeServer = null)
+    /// <param name="standInAds">The stand-in ad service the desktop plays, in place of the test one.</param>
+    public MainSceneHost(string? dataDirectory = null, DateTime? startUtc = null, ITimeServerLink? timeServer = null, bool standInAds = false)
     {
-        Host = new HeadlessHost(dataDirectory, startUtc, timeServer: timeServer);
+        Host = new HeadlessHost(dataDirectory, startUtc, timeServer: timeServer, standInAds: standInAds);
         StartWithConsent(Host);
     }
 

@@ -9,7 +9,7 @@ public sealed partial class C_Main
     public const double AdWrappersDelay = 10;
     public const int AdButtonsAfterPlaySeconds = 600;
 
-    /// <summary>Whatever plays the ads; the scene gives it.</summary>
+    /// <summary>Whatever plays the ads: the host's, which the scene hands over.</summary>
     public IRewardedAdService adService = null!;
 
     // Absent until a while after start-up, and for good without stored consent.

@@ -11,11 +11,14 @@ public abstract class RewardAdInteractionListener : IRewardAdInteractionListener
 {
     private int _ended;
 
+    // Taken on the main thread, where the listener is made: a report may come from a thread that knows no engine.
+    private readonly MainThreadWork _mainThread = Engine.Current.MainThread;
+
     protected RewardAdInteractionListener(AD_Wrapper example) => this.example = example;
 
     public AD_Wrapper example { get; }
 
-    public void OnAdShow() => MainThreadQueue.Post(() =>
+    public void OnAdShow() => _mainThread.Post(() =>
     {
         if (!AdReports.StillRunning(example)) return;
         example.OnShown();
@@ -25,7 +28,7 @@ public abstract class RewardAdInteractionListener : IRewardAdInteractionListener
     public void OnShowFailed(string message)
     {
         if (Interlocked.Exchange(ref _ended, 1) == 1) return;
-        MainThreadQueue.Post(() =>
+        _mainThread.Post(() =>
         {
             if (AdReports.StillRunning(example)) example.OnShowFailed(message);
         });
@@ -41,7 +44,7 @@ public abstract class RewardAdInteractionListener : IRewardAdInteractionListener
     public void OnAdClose()
     {
         if (Interlocked.Exchange(ref _ended, 1) == 1) return;
-        MainThreadQueue.Post(() =>
+        _mainThread.Post(() =>
         {
             if (AdReports.StillRunning(example)) example.OnClosed();
         });

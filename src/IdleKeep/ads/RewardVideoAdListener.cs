@@ -10,19 +10,22 @@ public abstract class RewardVideoAdListener : IRewardVideoAdListener
 {
     private int _cached;
 
+    // Taken on the main thread, where the listener is made: a report may come from a thread that knows no engine.
+    private readonly MainThreadWork _mainThread = Engine.Current.MainThread;
+
     protected RewardVideoAdListener(AD_Wrapper example) => this.example = example;
 
     public AD_Wrapper example { get; }
 
     public void OnError(int code, string message) =>
-        MainThreadQueue.Post(() => Engine.Current.Log.Warning($"ad slot {example.Slot}: load failed ({code} {message}); the offer stays hidden"));
+        _mainThread.Post(() => Engine.Current.Log.Warning($"ad slot {example.Slot}: load failed ({code} {message}); the offer stays hidden"));
 
     public void OnRewardVideoAdLoad(RewardedAd ad) { }
 
     public void OnRewardVideoCached(RewardedAd ad)
     {
         if (Interlocked.Exchange(ref _cached, 1) == 1) return;
-        MainThreadQueue.Post(() =>
+        _mainThread.Post(() =>
         {
             if (AdReports.StillRunning(example)) example.OnCached(ad);
         });

@@ -6,44 +6,44 @@ namespace IdleKeep;
 /// scenes or makes it on an object that survives scene loads. After quit it answers none.</summary>
 public abstract class Singleton<T> : Component where T : Component, new()
 {
-    private static bool m_ShuttingDown;
-    private static readonly object m_Lock = new();
-    private static T? m_Instance;
-
-    static Singleton() => Engine.NewRun += () =>
+    // This engine's instance of T, and whether it has gone for good.
+    private sealed class Slot
     {
-        m_ShuttingDown = false;
-        m_Instance = null;
-    };
+        public bool ShuttingDown;
+        public T? Instance;
+    }
+
+    private static Slot Held => Engine.Current.RunState.Get<Slot>();
 
     public static T? Instance
     {
         get
         {
-            if (m_ShuttingDown)
+            var held = Held;
+            if (held.ShuttingDown)
             {
                 Engine.Current.Log.Warning("[Singleton] Instance '" + typeof(T).Name + "' already destroyed. Returning null.");
                 return null;
             }
-            lock (m_Lock)
+            lock (held)
             {
-                if (m_Instance == null || m_Instance.GameObject.IsDestroyed)
-                    m_Instance = Engine.Current.Scenes.FindFirstActive<T>();
-                if (m_Instance == null)
+                if (held.Instance == null || held.Instance.GameObject.IsDestroyed)
+                    held.Instance = Engine.Current.Scenes.FindFirstActive<T>();
+                if (held.Instance == null)
                 {
                     var holder = new GameObject("");
-                    m_Instance = holder.AddComponent<T>();
+                    held.Instance = holder.AddComponent<T>();
                     holder.Name = typeof(T).Name + " (Singleton)";
                     holder.DontDestroyOnLoad();
                 }
-                return m_Instance;
+                return held.Instance;
             }
         }
     }
 
-    protected internal override void OnApplicationQuit() => m_ShuttingDown = true;
+    protected internal override void OnApplicationQuit() => Held.ShuttingDown = true;
 
-    protected internal override void OnDestroy() => m_ShuttingDown = true;
+    protected internal override void OnDestroy() => Held.ShuttingDown = true;
 
     protected void Log(string message) { }
 

@@ -8,25 +8,24 @@ public sealed class Timer : Component
 {
     private const double TicksPerSecond = 10_000_000.0;
 
-    private static Timer? mTimer;
-
     private List<TimerData> mWait = new();
     private List<TimerData> mSave = new();
     private List<TimerData> mAdd = new();
 
-    static Timer() => Engine.NewRun += () => mTimer = null;
+    // The engine's live timer; a new one is made when none is, or it went with its scene.
+    private sealed class LiveTimer
+    {
+        public Timer? Timer;
+    }
+
+    private static LiveTimer Slot => Engine.Current.RunState.Get<LiveTimer>();
 
     /// <summary>Runs <paramref name="func"/> once, on the first frame after <paramref name="seconds"/> have passed.</summary>
     public static void Wait(double seconds, TimerHandle? func)
     {
-        if (mTimer == null || mTimer.GameObject.IsDestroyed) Init();
-        mTimer!.Add(seconds, func);
-    }
-
-    private static void Init()
-    {
-        var holder = new GameObject("Timer");
-        mTimer = holder.AddComponent<Timer>();
+        var slot = Slot;
+        if (slot.Timer == null || slot.Timer.GameObject.IsDestroyed) slot.Timer = new GameObject("Timer").AddComponent<Timer>();
+        slot.Timer.Add(seconds, func);
     }
 
     /// <summary>Safe inside a running poll: new entries land in a list the poll does not walk.</summary>
@@ -74,5 +73,5 @@ public sealed class Timer : Component
     /// <summary>Calls waiting, for tests and diagnostics.</summary>
     internal int PendingCount => mWait.Count + mAdd.Count;
 
-    internal static Timer? Live => mTimer;
+    internal static Timer? Live => Slot.Timer;
 }

@@ -8,8 +8,6 @@ namespace IdleKeep;
 /// button handler and every loop. Each subsystem keeps its share of the class in its own folder.</summary>
 public sealed partial class C_Main : Component
 {
-    private static C_Main? _C_Main;
-
     // Companions, made at every start.
     public C_Man tMan = null!;
     public C_Spell tSpell = null!;
@@ -88,22 +86,31 @@ public sealed partial class C_Main : Component
     public Sprite?[] sprite_HuoBan = new Sprite?[100];
     public Image image_Man = null!;
 
+    // The engine's controller as last looked up.
+    private sealed class Held
+    {
+        public C_Main? Instance;
+    }
+
+    private static Held Controller => Engine.Current.RunState.Get<Held>();
+
     /// <summary>The scene's controller, looked up afresh on every call.</summary>
     public static C_Main Instance
     {
         get
         {
-            _C_Main = Engine.Current.Scenes.FindFirstActive<C_Main>();
-            if (_C_Main == null)
+            var held = Controller;
+            held.Instance = Engine.Current.Scenes.FindFirstActive<C_Main>();
+            if (held.Instance == null)
             {
                 var holder = new GameObject(nameof(C_Main));
-                _C_Main = holder.AddComponent<C_Main>();
+                held.Instance = holder.AddComponent<C_Main>();
                 holder.DontDestroyOnLoad();
             }
-            return _C_Main;
+            return held.Instance;
         }
     }
 
     /// <summary>Clears the cached controller so a test can check the accessor looks the scene up again.</summary>
-    internal static void ForgetInstance() => _C_Main = null;
+    internal static void ForgetInstance() => Controller.Instance = null;
 }

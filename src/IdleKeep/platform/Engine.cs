@@ -1,19 +1,21 @@
+using System.Threading;
+using IdleKeep.Platform.Ads;
 using IdleKeep.Platform.Input;
 using IdleKeep.Platform.Text;
 using IdleKeep.Platform.Tweening;
 
 namespace IdleKeep.Platform;
 
-/// <summary>What a host hands the game: services, scenes and the frame loop. One engine runs at a time;
-/// the game reaches it through <see cref="Current"/>, as class-wide engine calls would be reached.</summary>
+/// <summary>What a host hands the game: services, scenes, the frame loop and the state of one run. The game
+/// reaches it through <see cref="Current"/>, as class-wide engine calls would be reached.</summary>
 public sealed class Engine
 {
-    private static Engine? _current;
+    // Per flow of control, not per process: engines on different threads or tasks never see each other's state.
+    private static readonly AsyncLocal<Engine?> _current = new();
 
-    public static Engine Current => _current ?? throw new InvalidOperationException("no engine is running");
-
-    /// <summary>Raised when a new engine starts, so class-wide state of the previous run can be cleared.</summary>
-    public static event Action? NewRun;
+    /// <summary>The engine of this flow of control: the one made or driven last on this thread, or in the
+    /// code that started this task.</summary>
+    public static Engine Current => _current.Value ?? throw new InvalidOperationException("no engine is running");
 
     public IClock Clock { get; }
     public IRandomSource Random { get; }
@@ -26,6 +28,17 @@ public sealed class Engine
 
     /// <summary>How the start reaches a time server; none means the device clock, without asking.</summary>
     public ITimeServerLink? TimeServer { get; init; }
+
+    /// <summary>Makes the ad service for a scene, given the canvas on which a service that plays its ads
+    /// inside the game draws them.</summary>
+    public Func<GameObject, IRewardedAdService> MakeAdService { get; init; } =
+        _ => throw new InvalidOperationException("the host handed in no ad service");
+
+    /// <summary>Work that other threads hand to the main thread.</summary>
+    public MainThreadWork MainThread { get; } = new();
+
+    /// <summary>What the class-wide accessors keep for this run: the save store, the live timer, singletons.</summary>
+    public RunState RunState { get; }
 
     /// <summary>Frames per second the game asks the host for.</summary>
     public int TargetFrameRate { get; set; } = 60;
@@ -50,14 +63,18 @@ public sealed class Engine
         DataDirectory = dataDirectory;
         Glyphs = glyphs;
         Pointer = new PointerInput(this);
-        _current?.Shutdown();
-        _current = this;
-        NewRun?.Invoke();
+        RunState = new RunState(this);
+        MakeCurrent();
     }
+
+    /// <summary>Makes this the engine of the calling flow of control. Making an engine and driving it (a frame,
+    /// a pause, a quit, a pointer event) do it, so the class-wide accessors reach the engine driven last.</summary>
+    public void MakeCurrent() => _current.Value = this;
 
     /// <summary>One frame: pending starts, updates, tweens, late updates, then a requested quit.</summary>
     public void Frame(float deltaSeconds)
     {
+        MakeCurrent();
         if (HasQuit) return;
         _inFrame = true;
         // A frame that throws is over all the same, so a quit asked for afterwards still runs the quit callbacks.
@@ -93,6 +110,7 @@ public sealed class Engine
     /// <summary>The application goes to the background (true) or comes back (false).</summary>
     public void NotifyPause(bool paused)
     {
+        MakeCurrent();
         foreach (var c in Scenes.ActiveComponents()) c.OnApplicationPause(paused);
         if (QuitRequested && !_inFrame) RunQuit();
     }
@@ -104,6 +122,7 @@ public sealed class Engine
     /// <summary>Asks to end the application; the quit callbacks run at the end of the current frame.</summary>
     public void Quit()
     {
+        MakeCurrent();
         QuitRequested = true;
         if (!_inFrame) RunQuit();
     }
@@ -121,8 +140,11 @@ public sealed class Engine
     /// <summary>Destroys every object; a later engine starts from nothing.</summary>
     public void Shutdown()
     {
+        var caller = _current.Value;
+        // The objects' last calls reach this engine's state, whichever engine the caller drives.
+        MakeCurrent();
         Tweens.Clear();
         Scenes.UnloadAll();
-        if (_current == this) _current = null;
+        _current.Value = caller == this ? null : caller;
     }
 }

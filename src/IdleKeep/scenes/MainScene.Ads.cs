@@ -7,8 +7,8 @@ namespace IdleKeep.Scenes;
 
 public static partial class MainScene
 {
-    /// <summary>The ad service with its overlay, the main-thread queue its reports go through, the ask
-    /// dialogs, and the two main-screen offers (hidden until an ad is ready after ten minutes of play).
+    /// <summary>The host's ad service (handed the canvas for an overlay), the main-thread queue its reports
+    /// go through, the ask dialogs, and the two main-screen offers (hidden until an ad is ready after ten minutes of play).
     /// Built after the other panels so the dialogs cover them.</summary>
     private static void BuildAds(GameObject canvas, C_Main main)
     {
@@ -32,7 +32,7 @@ public static partial class MainScene
         offer.GameObject.LocalPosition = new Vector2(-45, -28);
         offer.GameObject.Size = new Vector2(590, 90);
 
-        main.adService = new StandInAdService(canvas);
+        main.adService = Engine.Current.MakeAdService(canvas);
     }
 
     private static GameObject AskDialog(string name, GameObject canvas, string title, string question, Action yes, Action no)

@@ -1,5 +1,6 @@
 using IdleKeep.Platform;
 using IdleKeep.Platform.Ads;
+using IdleKeep.Platform.Headless;
 
 namespace IdleKeep.Tests.Ads;
 

@@ -1,5 +1,5 @@
 using IdleKeep.Platform;
-using IdleKeep.Platform.Ads;
+using IdleKeep.Platform.Headless;
 using IdleKeep.Platform.UI;
 
 namespace IdleKeep.Tests.Ads;
@@ -8,12 +8,12 @@ namespace IdleKeep.Tests.Ads;
 /// run past the moment the ads are set up.</summary>
 public sealed class AdGame : IDisposable
 {
-    public MainSceneHost Game { get; } = new();
-    public FakeRewardedAdService Ads { get; } = new();
+    public MainSceneHost Game { get; }
+    public FakeRewardedAdService Ads => Game.Host.Ads;
 
     public AdGame(bool standIn = false, Action<FakeRewardedAdService>? before = null)
     {
-        if (!standIn) Main.adService = Ads;
+        Game = new MainSceneHost(standInAds: standIn);
         before?.Invoke(Ads);
         Game.RunFor(C_Main.AdWrappersDelay + 1);
     }

@@ -4,6 +4,7 @@ using IdleKeep.Platform.Headless;
 
 namespace IdleKeep.Tests.Desktop;
 
+[Collection(ProcessWide.Name)]
 public sealed class RollingFileLogTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("idlekeep-log-").FullName;

@@ -2,6 +2,7 @@ using IdleKeep.Desktop;
 
 namespace IdleKeep.Tests.Desktop;
 
+[Collection(ProcessWide.Name)]
 public sealed class SaveDumpTests : IDisposable
 {
     private readonly SaveDirectory _save = new();

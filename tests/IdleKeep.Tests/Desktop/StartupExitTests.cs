@@ -7,6 +7,7 @@ using IdleKeep.Platform;
 namespace IdleKeep.Tests.Desktop;
 
 /// <summary>A start that cannot play ends by itself or on a signal, instead of lingering without a window.</summary>
+[Collection(ProcessWide.Name)]
 public sealed class StartupExitTests : IDisposable
 {
     // Far longer than these exits take; a host that lingers is what fails.

@@ -4,6 +4,7 @@ using StbImageSharp;
 namespace IdleKeep.Tests.Desktop;
 
 /// <summary>Starts the built desktop host in a real window and checks the screenshot it writes.</summary>
+[Collection(ProcessWide.Name)]
 public sealed class WindowSmokeTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);

@@ -4,6 +4,7 @@ namespace IdleKeep.Tests.Game;
 
 /// <summary>The real game saving onto a disk that refuses every write for a while: play goes on, the old
 /// file stays, the failure is logged once and the first save after the disk has room again goes through.</summary>
+[Collection(ProcessWide.Name)]
 public sealed class FullDiskTests
 {
     [TinyDiskFact]

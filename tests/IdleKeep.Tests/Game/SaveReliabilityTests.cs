@@ -5,6 +5,7 @@ using IdleKeep.Tests.Core.Time;
 namespace IdleKeep.Tests.Game;
 
 /// <summary>The real game's save file on a disk that loses, damages or refuses it.</summary>
+[Collection(ProcessWide.Name)]
 public sealed class SaveReliabilityTests : IDisposable
 {
     private static readonly DateTime Start = new(2026, 6, 1, 4, 0, 0, DateTimeKind.Utc);

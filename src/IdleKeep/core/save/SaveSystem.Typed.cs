@@ -74,7 +74,7 @@ public static partial class SaveSystem
 
     private static bool Named([NotNullWhen(true)] string? name) => !string.IsNullOrEmpty(name);
 
-    private static string? Stored(string name) => data.Find(name) is { } pair ? Crypt(pair.Value) : null;
+    private static string? Stored(string name) => Store.Find(name) is { } value ? Crypt(value) : null;
 
     private static float[]? Parts(string name, int count)
     {

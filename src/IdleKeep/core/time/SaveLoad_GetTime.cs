@@ -11,21 +11,17 @@ public sealed class SaveLoad_GetTime : Component
     /// <summary>Time away is paid for at most twelve hours.</summary>
     public const int MaxSecondsAway = 43_200;
 
-    private static SaveLoad_GetTime? _SaveLoad_GetTime;
-
     /// <summary>The loaded scenes' component, looked up afresh on every call.</summary>
     public static SaveLoad_GetTime Instance
     {
         get
         {
-            _SaveLoad_GetTime = Engine.Current.Scenes.FindFirstActive<SaveLoad_GetTime>();
-            if (_SaveLoad_GetTime == null)
-            {
-                var holder = new GameObject(nameof(SaveLoad_GetTime));
-                _SaveLoad_GetTime = holder.AddComponent<SaveLoad_GetTime>();
-                holder.DontDestroyOnLoad();
-            }
-            return _SaveLoad_GetTime;
+            var found = Engine.Current.Scenes.FindFirstActive<SaveLoad_GetTime>();
+            if (found != null) return found;
+            var holder = new GameObject(nameof(SaveLoad_GetTime));
+            var made = holder.AddComponent<SaveLoad_GetTime>();
+            holder.DontDestroyOnLoad();
+            return made;
         }
     }
 

@@ -1,11 +1,13 @@
 using System.Numerics;
+using IdleKeep.Platform.Ads;
 using IdleKeep.Platform.Text;
 using IdleKeep.Platform.UI;
 
 namespace IdleKeep.Platform.Headless;
 
 /// <summary>Runs the game's scenes without a window: a fake clock, frames at 60 per second,
-/// scripted dice and a pointer that presses real buttons through hit-testing.</summary>
+/// scripted dice, a captured log, the test ad service and a pointer that presses real buttons through
+/// hit-testing. Driving it makes its engine the current one, so a test may drive two hosts in turn.</summary>
 public sealed class HeadlessHost : IDisposable
 {
     public const int FramesPerSecond = 60;
@@ -15,22 +17,38 @@ public sealed class HeadlessHost : IDisposable
     public FakeClock Clock { get; }
     public ScriptedRandom Random { get; }
     public CapturingLog Log { get; }
+
+    /// <summary>The ad service every scene gets, unless the host was asked for the stand-in.</summary>
+    public FakeRewardedAdService Ads { get; } = new();
+
     public string DataDirectory { get; }
     private readonly bool _ownsDataDirectory;
 
     /// <param name="dataDirectory">The persistent data folder; a fresh temporary one when none is given.</param>
     /// <param name="timeServer">The time server the start asks; none by default, so nothing leaves the machine.</param>
-    public HeadlessHost(string? dataDirectory = null, DateTime? startUtc = null, int seed = 12345, ITimeServerLink? timeServer = null)
+    /// <param name="standInAds">Scenes get the stand-in service that plays ads on their canvas, as on the desktop,
+    /// in place of <see cref="Ads"/>.</param>
+    public HeadlessHost(string? dataDirectory = null, DateTime? startUtc = null, int seed = 12345, ITimeServerLink? timeServer = null,
+        bool standInAds = false)
     {
         _ownsDataDirectory = dataDirectory == null;
         DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("idlekeep-test-").FullName;
         Clock = new FakeClock(startUtc ?? new DateTime(2026, 6, 1, 4, 0, 0, DateTimeKind.Utc));
         Random = new ScriptedRandom(seed);
         Log = new CapturingLog();
-        Engine = new Engine(Clock, Random, Log, DataDirectory, new EstimatedGlyphMeasurer()) { TimeServer = timeServer };
+        Engine = new Engine(Clock, Random, Log, DataDirectory, new EstimatedGlyphMeasurer())
+        {
+            TimeServer = timeServer,
+            MakeAdService = standInAds ? canvas => new StandInAdService(canvas) : _ => Ads,
+        };
     }
 
-    public void LoadScene(string name) => Engine.Scenes.LoadScene(name);
+    public void LoadScene(string name)
+    {
+        // The scene's objects are made in the current engine.
+        Engine.MakeCurrent();
+        Engine.Scenes.LoadScene(name);
+    }
 
     /// <summary>Steps <paramref name="frames"/> frames, the clock moving one sixtieth of a second before each.</summary>
     public void RunFrames(int frames)

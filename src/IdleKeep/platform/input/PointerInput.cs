@@ -24,6 +24,7 @@ public sealed class PointerInput
 
     public void Down(Vector2 at)
     {
+        _engine.MakeCurrent();
         IsDown = true;
         _downAt = at;
         _dragging = false;
@@ -37,6 +38,7 @@ public sealed class PointerInput
 
     public void Move(Vector2 at)
     {
+        _engine.MakeCurrent();
         if (!IsDown || _dragView == null) return;
         if (!_dragging && Math.Abs(at.Y - _downAt.Y) < DragThreshold) return;
         if (!_dragging)
@@ -52,6 +54,7 @@ public sealed class PointerInput
 
     public void Up(Vector2 at)
     {
+        _engine.MakeCurrent();
         if (!IsDown) return;
         IsDown = false;
         var hit = HitTest(at);
@@ -71,6 +74,7 @@ public sealed class PointerInput
     /// the pressed button gets its release but no tap, and a drag stops where it is.</summary>
     public void Cancel()
     {
+        _engine.MakeCurrent();
         if (!IsDown) return;
         IsDown = false;
         var button = _pressedButton;
@@ -84,6 +88,7 @@ public sealed class PointerInput
     /// <summary>Wheel notches at a point: positive scrolls towards the top of the content.</summary>
     public void Wheel(float notches, Vector2 at)
     {
+        _engine.MakeCurrent();
         var view = FindUp<ScrollView>(HitTest(at), _ => true);
         view?.ScrollBy(-notches * view.WheelStep);
     }

@@ -4,6 +4,7 @@ namespace IdleKeep.Tests.Core.Save;
 
 /// <summary>How the save file and its backup change places: a crash between any two steps still leaves
 /// both, each whole, holding the last or the previous values.</summary>
+[Collection(ProcessWide.Name)]
 public sealed class SaveRotationTests : IDisposable
 {
     private readonly SaveDirectory _dir = new();

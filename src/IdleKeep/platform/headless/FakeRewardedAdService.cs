@@ -1,6 +1,7 @@
 using System.Threading.Tasks;
+using IdleKeep.Platform.Ads;
 
-namespace IdleKeep.Platform.Ads;
+namespace IdleKeep.Platform.Headless;
 
 /// <summary>A service for tests: loads are ready at once unless told to fail, a shown ad stays open
 /// until <see cref="Close"/>, and every request is recorded.</summary>

@@ -1,0 +1,156 @@
+using System.Diagnostics.CodeAnalysis;
+using IdleKeep.Platform;
+
+namespace IdleKeep;
+
+/// <summary>One engine's persistent store: a list of key/value texts, read from one file when the store
+/// opens and written back on demand. Values are scrambled in memory and on disk; keys are not.
+/// The game reaches it through <see cref="SaveSystem"/>.</summary>
+internal sealed class SaveStore
+{
+    private readonly string _dataDirectory;
+    private readonly ILog _log;
+
+    private DataState? _data;
+
+    // Keys of which a file of this game holds at least one; none given, any file with a pair will do.
+    private string[] _savedGameKeys = [];
+
+    // Whether the store changed since the file last took it; a write with nothing new does not touch the disk.
+    private bool _changed;
+
+    // What the last failed write failed with, so a failing autosave is logged once, not every 30 s.
+    private string? _writeFailure;
+
+    public SaveStore(string dataDirectory, ILog log)
+    {
+        _dataDirectory = dataDirectory;
+        _log = log;
+    }
+
+    /// <summary>The file name given to <see cref="Initialize"/>.</summary>
+    public string FileName { get; private set; } = "";
+
+    /// <summary>False until <see cref="Initialize"/> has run.</summary>
+    public bool Loaded { get; private set; }
+
+    /// <summary>True when the latest write of the file failed: the changes since the last good write are not on disk.</summary>
+    public bool LastWriteFailed => _writeFailure != null;
+
+    internal DataState Data => _data ?? throw new InvalidOperationException("the save store is used before SaveSystem.Initialize");
+
+    /// <summary>Opens the store from the file in the data directory, or from its backup when the file is
+    /// missing or damaged. Later calls, with any name, do nothing.</summary>
+    /// <param name="savedGameKeys">A file holding none of these keys is not a save of this game and is set aside.</param>
+    public void Initialize(string fileName, string[] savedGameKeys)
+    {
+        if (Loaded) return;
+        FileName = fileName;
+        _savedGameKeys = savedGameKeys;
+        var path = FilePath;
+        if (File.Exists(path) || File.Exists(SerializatorBinary.BackupPath(path))) Load();
+        else _data = new DataState();
+        Loaded = true;
+    }
+
+    public string FilePath => Path.Join(_dataDirectory, FileName);
+
+    /// <summary>Reads the file; a missing or damaged one gives way to the backup, else to an empty store.
+    /// A damaged file is set aside before anything can write over it.</summary>
+    private void Load()
+    {
+        var path = FilePath;
+        if (File.Exists(path))
+        {
+            if (TryLoad(path, out var state))
+            {
+                _data = state;
+                _log.Log("[SaveGame] --> Loading the save file: " + path);
+                return;
+            }
+        }
+        else
+        {
+            _log.Warning($"[SaveGame] the save file {path} is missing");
+        }
+        var backup = SerializatorBinary.BackupPath(path);
+        if (File.Exists(backup) && TryLoad(backup, out var kept))
+        {
+            _data = kept;
+            _log.Warning($"[SaveGame] --> Loading the backup save file {backup} in place of {path}");
+            // Put the save file back at once, so a run that ends before its first save still finds it.
+            _changed = true;
+            WriteFile();
+            return;
+        }
+        _data = new DataState();
+        _log.Warning("[SaveGame] no readable save file; starting with an empty store");
+    }
+
+    private bool TryLoad(string path, [NotNullWhen(true)] out DataState? state)
+    {
+        try
+        {
+            state = SerializatorBinary.LoadBinary(path);
+            CheckIsSavedGame(state);
+            return true;
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"[SaveGame] the save file {path} cannot be read ({e.Message}); {DamagedFile.SetAside(path)}");
+            state = null;
+            return false;
+        }
+    }
+
+    // Every save the game writes holds pairs and its marker keys; a file that reads but lacks them has lost them.
+    private void CheckIsSavedGame(DataState state)
+    {
+        if (state.Count == 0) throw new InvalidDataException("it holds no pairs");
+        if (_savedGameKeys.Length > 0 && !_savedGameKeys.Any(k => state.Find(k) != null))
+            throw new InvalidDataException($"it holds none of the keys every save has ({string.Join(", ", _savedGameKeys)})");
+    }
+
+    /// <summary>Writes the whole store to the file, unless it holds no pair or nothing changed since the
+    /// last good write. A failed write keeps the old file and is tried again by the next call.</summary>
+    public void SaveToDisk()
+    {
+        if (Data.Count == 0 || !_changed) return;
+        WriteFile();
+    }
+
+    private void WriteFile()
+    {
+        var path = FilePath;
+        try
+        {
+            SerializatorBinary.SaveBinary(Data, path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            var failure = $"{e.GetType().Name} {e.HResult}";
+            if (failure != _writeFailure)
+                _log.Error($"[SaveGame] could not write the save file {path} ({e.Message}); the previous file is kept, the game goes on and the next save tries again");
+            _writeFailure = failure;
+            return;
+        }
+        _changed = false;
+        if (_writeFailure == null) return;
+        _writeFailure = null;
+        _log.Log($"[SaveGame] the save file {path} is written again");
+    }
+
+    /// <summary>The stored (scrambled) value of the first pair with this key, if any.</summary>
+    public string? Find(string name) => Data.Find(name)?.Value;
+
+    /// <summary>Stores the scrambled <paramref name="scrambled"/> under <paramref name="name"/>: the first
+    /// pair with that key gets the new value, else a pair is appended.</summary>
+    public void Replace(string name, string scrambled)
+    {
+        var pair = Data.Find(name);
+        if (pair == null) Data.AddItem(new SaveData(name, scrambled));
+        else if (pair.Value != scrambled) pair.Value = scrambled;
+        else return;
+        _changed = true;
+    }
+}

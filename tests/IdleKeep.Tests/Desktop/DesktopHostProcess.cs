@@ -5,6 +5,7 @@ namespace IdleKeep.Tests.Desktop;
 /// <summary>The built desktop host as a process of its own, its output captured.</summary>
 internal static class DesktopHostProcess
 {
+    /// <summary>Asks no time server, so a test never reaches past this machine.</summary>
     public static ProcessStartInfo StartInfo(params string[] arguments)
     {
         // The test project references the host, so its build lies next to this assembly, ready to run.
@@ -13,6 +14,7 @@ internal static class DesktopHostProcess
         start.ArgumentList.Add("exec");
         start.ArgumentList.Add(host);
         foreach (var argument in arguments) start.ArgumentList.Add(argument);
+        start.ArgumentList.Add("--no-network-time");
         return start;
     }
 

@@ -1,5 +1,6 @@
 using IdleKeep.Platform;
 using IdleKeep.Platform.Headless;
+using IdleKeep.Platform.Text;
 using IdleKeep.Platform.UI;
 using IdleKeep.Scenes;
 
@@ -14,9 +15,10 @@ public sealed class MainSceneHost : IDisposable
     /// <param name="timeServer">How the start reaches a time server; none by default, so the game runs on the
     /// (fake) device clock and never touches the network.</param>
     /// <param name="standInAds">The stand-in ad service the desktop plays, in place of the test one.</param>
-    public MainSceneHost(string? dataDirectory = null, DateTime? startUtc = null, ITimeServerLink? timeServer = null, bool standInAds = false)
+    public MainSceneHost(string? dataDirectory = null, DateTime? startUtc = null, ITimeServerLink? timeServer = null, bool standInAds = false,
+        IGlyphMeasurer? glyphs = null)
     {
-        Host = new HeadlessHost(dataDirectory, startUtc, timeServer: timeServer, standInAds: standInAds);
+        Host = new HeadlessHost(dataDirectory, startUtc, timeServer: timeServer, standInAds: standInAds, glyphs: glyphs);
         StartWithConsent(Host);
     }
 

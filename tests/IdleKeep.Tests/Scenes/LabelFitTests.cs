@@ -1,10 +1,12 @@
+using IdleKeep.Desktop;
 using IdleKeep.Platform.Headless;
+using IdleKeep.Platform.Text;
 using IdleKeep.Platform.UI;
 
 namespace IdleKeep.Tests.Scenes;
 
-/// <summary>Every label's text, laid out at its font size with the headless glyph estimate, stays inside
-/// its box: no line wider than the box, and all the lines no taller than it.</summary>
+/// <summary>Every label's text, laid out at its font size with the bundled fonts' own metrics at the default
+/// window's scale, stays inside its box: no line wider than the box, and all the lines no taller than it.</summary>
 public sealed class LabelFitTests
 {
     // Summed widths may differ from the box in the last digits.
@@ -31,7 +33,7 @@ public sealed class LabelFitTests
     [MemberData(nameof(Stops))]
     public void Labels_fit_in_a_new_game(string stop)
     {
-        using var game = new MainSceneHost();
+        using var game = new MainSceneHost(glyphs: RealFont());
         AssertFits(game, stop);
     }
 
@@ -40,7 +42,7 @@ public sealed class LabelFitTests
     public void Labels_fit_with_the_widest_numbers_of_a_late_game(string stop)
     {
         using var save = new SaveDirectory();
-        using var game = LateGame.Start(save);
+        using var game = LateGame.Start(save, RealFont());
         AssertFits(game, stop);
     }
 
@@ -58,6 +60,11 @@ public sealed class LabelFitTests
         }
         overflows.AssertNone();
     }
+
+    // The headless estimate runs narrow on digits and Latin letters; the window measures with these fonts.
+    private static IGlyphMeasurer RealFont() =>
+        new FontGlyphMeasurer(GameFonts.Load(Path.Combine(AppContext.BaseDirectory, "assets")))
+        { PixelsPerUnit = new CanvasViewport(HostOptions.DefaultWindowWidth, HostOptions.DefaultWindowHeight).Scale };
 
     private static IEnumerable<string> Overflows(HeadlessHost host) =>
         SceneTour.Everything(host).SelectMany(o => o.Components.OfType<Label>()).Select(Overflow).OfType<string>();

@@ -1,3 +1,5 @@
+using IdleKeep.Platform.Text;
+
 namespace IdleKeep.Tests.Scenes;
 
 /// <summary>A returning player far into the game, saved and started again, so every text is made from
@@ -7,7 +9,7 @@ internal static class LateGame
 {
     private const int Widest = 99_987_654; // 9998.77万
 
-    public static MainSceneHost Start(SaveDirectory save)
+    public static MainSceneHost Start(SaveDirectory save, IGlyphMeasurer? glyphs = null)
     {
         using (var first = new MainSceneHost(save.Root))
         {
@@ -23,6 +25,6 @@ internal static class LateGame
             a.Total_Gold = a.Total_Atk = a.Total_Heal = a.Total_GoldMax = a.Total_AtkMax = a.Total_HpMax = Widest;
             m.SaveGame();
         }
-        return new MainSceneHost(save.Root);
+        return new MainSceneHost(save.Root, glyphs: glyphs);
     }
 }

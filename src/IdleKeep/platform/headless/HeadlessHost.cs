@@ -29,14 +29,14 @@ public sealed class HeadlessHost : IDisposable
     /// <param name="standInAds">Scenes get the stand-in service that plays ads on their canvas, as on the desktop,
     /// in place of <see cref="Ads"/>.</param>
     public HeadlessHost(string? dataDirectory = null, DateTime? startUtc = null, int seed = 12345, ITimeServerLink? timeServer = null,
-        bool standInAds = false)
+        bool standInAds = false, IGlyphMeasurer? glyphs = null)
     {
         _ownsDataDirectory = dataDirectory == null;
         DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("idlekeep-test-").FullName;
         Clock = new FakeClock(startUtc ?? new DateTime(2026, 6, 1, 4, 0, 0, DateTimeKind.Utc));
         Random = new ScriptedRandom(seed);
         Log = new CapturingLog();
-        Engine = new Engine(Clock, Random, Log, DataDirectory, new EstimatedGlyphMeasurer())
+        Engine = new Engine(Clock, Random, Log, DataDirectory, glyphs ?? new EstimatedGlyphMeasurer())
         {
             TimeServer = timeServer,
             MakeAdService = standInAds ? canvas => new StandInAdService(canvas) : _ => Ads,

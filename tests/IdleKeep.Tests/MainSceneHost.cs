@@ -24,7 +24,7 @@ public sealed class MainSceneHost : IDisposable
     public static void ReachMainScene(HeadlessHost host)
     {
         GameScenes.Register(host.Engine.Scenes);
-        host.LoadScene(GameScenes.Start);
+        host.LoadScene(SceneNames.Start);
         SaveSystem.SetBool(YSZC.AgreeKey, true);
         host.RunFrames(2);
     }

@@ -47,6 +47,9 @@ public sealed class MainSceneHost : IDisposable
 
     public void RunFor(double seconds) => Host.RunFor(seconds);
 
+    /// <summary>How often this run has written the save so far (each write logs "save local").</summary>
+    public int Saves => Host.Log.At(LogLevel.Log).Count(l => l == "save local");
+
     /// <summary>The news popups on screen now, oldest first.</summary>
     public List<string> ShownNews() =>
         Host.All<SelfUI_News>().Select(v => v.text_News.Text)

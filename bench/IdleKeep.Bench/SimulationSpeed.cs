@@ -26,7 +26,7 @@ public static class SimulationSpeed
         using var host = new HeadlessHost();
         GameScenes.Register(host.Engine.Scenes);
         // A player who accepted the policy before: the start scene passes straight to the main scene.
-        host.LoadScene(GameScenes.Start);
+        host.LoadScene(SceneNames.Start);
         SaveSystem.SetBool(YSZC.AgreeKey, true);
         host.RunFrames(2);
         var watch = Stopwatch.StartNew();

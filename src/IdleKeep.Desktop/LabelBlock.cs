@@ -1,4 +1,5 @@
 using System.Numerics;
+using IdleKeep.Platform.Text;
 using IdleKeep.Platform.UI;
 
 namespace IdleKeep.Desktop;

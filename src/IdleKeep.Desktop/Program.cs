@@ -69,7 +69,7 @@ internal static class Program
         };
         log.Log($"starting: data folder {dataDirectory}, window {options.WindowWidth}x{options.WindowHeight}");
         GameScenes.Register(engine.Scenes);
-        engine.Scenes.LoadScene(GameScenes.Start);
+        engine.Scenes.LoadScene(SceneNames.Start);
 
         using var signals = new QuitSignals();
         DesktopGame window;

@@ -27,7 +27,7 @@ public sealed class MainSceneHost : IDisposable
     public static void ReachMainScene(HeadlessHost host)
     {
         GameScenes.Register(host.Engine.Scenes);
-        host.LoadScene(GameScenes.Start);
+        host.LoadScene(SceneNames.Start);
         SaveSystem.SetBool(YSZC.AgreeKey, true);
         host.RunFrames(2);
     }
@@ -49,6 +49,9 @@ public sealed class MainSceneHost : IDisposable
     public void TapMenu(string entry) => Host.Tap(MenuButton(entry));
 
     public void RunFor(double seconds) => Host.RunFor(seconds);
+
+    /// <summary>How often this run has written the save so far (each write logs "save local").</summary>
+    public int Saves => Host.Log.At(LogLevel.Log).Count(l => l == "save local");
 
     /// <summary>The news popups on screen now, oldest first.</summary>
     public List<string> ShownNews() =>

@@ -17,5 +17,14 @@ internal sealed class SaveDirectory : IDisposable
         return host;
     }
 
+    /// <summary>Opens the store as it stands in this directory, sets these keys and writes it, as a hand
+    /// edit between two runs would.</summary>
+    public void WriteStore(params (string Key, string Value)[] pairs)
+    {
+        using var host = Start();
+        foreach (var (key, value) in pairs) SaveSystem.SetString(key, value);
+        SaveSystem.SaveToDisk();
+    }
+
     public void Dispose() => Directory.Delete(Root, recursive: true);
 }

@@ -77,29 +77,27 @@ public sealed partial class C_Main
     public void cost_Hp_E(int how)
     {
         if (!isFighting) return;
-        var damage = Damage(how, tSpell_E.whenBeDamChangeDam_All());
-        Hp_E = CappedSum(Hp_E, -damage, CapLimit);
-        ShowDamage(damage, Point_Hp[1], 1);
-        if (Hp_E <= 0)
-        {
-            Hp_E = 0;
-            Fight_Win();
-        }
+        if (TakeHit(ref Hp_E, how, tSpell_E.whenBeDamChangeDam_All(), 1)) Fight_Win();
         show_Hp_E();
     }
 
     public void cost_Hp_U(int how)
     {
         if (!isFighting) return;
-        var damage = Damage(how, tSpell.whenBeDamChangeDam_All());
-        Hp = CappedSum(Hp, -damage, CapLimit);
-        ShowDamage(damage, Point_Hp[0], 0);
-        if (Hp <= 0)
-        {
-            Hp = 0;
-            Fight_Lose();
-        }
+        if (TakeHit(ref Hp, how, tSpell.whenBeDamChangeDam_All(), 0)) Fight_Lose();
         show_Hp();
+    }
+
+    /// <summary>Lowers one side's hit points by a hit less that side's reductions and shows the damage at
+    /// its anchor (0 the hero, 1 the enemy); true when the side falls, its hit points then held at 0.</summary>
+    private bool TakeHit(ref int hp, int how, int reduction, int side)
+    {
+        var damage = Damage(how, reduction);
+        hp = CappedSum(hp, -damage, CapLimit);
+        ShowDamage(damage, Point_Hp[side], side);
+        if (hp > 0) return false;
+        hp = 0;
+        return true;
     }
 
     /// <summary>A hit less its reductions, never below 1, formed without wrapping.</summary>

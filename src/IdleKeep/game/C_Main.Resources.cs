@@ -11,24 +11,21 @@ public sealed partial class C_Main
     {
         Gold = CappedSum(Gold, how, Gold_Max);
         show_Gold();
-        if (how >= 1) tC_Achievement.Total_Gold = CappedSum(tC_Achievement.Total_Gold, how, int.MaxValue);
-        tSpell.afterChange_All(Kind_Gold, how);
+        Report(ref tC_Achievement.Total_Gold, Kind_Gold, how);
     }
 
     public void change_Atk(int how)
     {
         Atk = CappedSum(Atk, how, Atk_Max);
         show_Atk();
-        if (how >= 1) tC_Achievement.Total_Atk = CappedSum(tC_Achievement.Total_Atk, how, int.MaxValue);
-        tSpell.afterChange_All(Kind_Atk, how);
+        Report(ref tC_Achievement.Total_Atk, Kind_Atk, how);
     }
 
     public void heal_Hp_U(int how)
     {
         Hp = CappedSum(Hp, how, Hp_Max);
         show_Hp();
-        if (how >= 1) tC_Achievement.Total_Heal = CappedSum(tC_Achievement.Total_Heal, how, int.MaxValue);
-        tSpell.afterChange_All(Kind_Heal, how);
+        Report(ref tC_Achievement.Total_Heal, Kind_Heal, how);
     }
 
     public void change_Gold_Max(int how)
@@ -36,8 +33,7 @@ public sealed partial class C_Main
         Gold_Max = CappedSum(Gold_Max, how, CapLimit);
         set_Gold();
         show_Gold();
-        if (how >= 1) tC_Achievement.Total_GoldMax = CappedSum(tC_Achievement.Total_GoldMax, how, int.MaxValue);
-        tSpell.afterChange_All(Kind_GoldMax, how);
+        Report(ref tC_Achievement.Total_GoldMax, Kind_GoldMax, how);
     }
 
     public void change_Atk_Max(int how)
@@ -45,8 +41,7 @@ public sealed partial class C_Main
         Atk_Max = CappedSum(Atk_Max, how, CapLimit);
         set_Atk();
         show_Atk();
-        if (how >= 1) tC_Achievement.Total_AtkMax = CappedSum(tC_Achievement.Total_AtkMax, how, int.MaxValue);
-        tSpell.afterChange_All(Kind_AtkMax, how);
+        Report(ref tC_Achievement.Total_AtkMax, Kind_AtkMax, how);
     }
 
     public void change_Hp_Max(int how)
@@ -55,8 +50,16 @@ public sealed partial class C_Main
         Hp = CappedSum(Hp, how, CapLimit);
         set_Hp();
         show_Hp();
-        if (how >= 1) tC_Achievement.Total_HpMax = CappedSum(tC_Achievement.Total_HpMax, how, int.MaxValue);
-        tSpell.afterChange_All(Kind_HpMax, how);
+        Report(ref tC_Achievement.Total_HpMax, Kind_HpMax, how);
+    }
+
+    /// <summary>What every change does once its value is stored and shown: a gain counts in full into its
+    /// achievement counter (also the part the cap kept from the resource), and the skills hear of every
+    /// change, a loss or nothing included.</summary>
+    private void Report(ref int counter, int kind, int how)
+    {
+        if (how >= 1) counter = CappedSum(counter, how, int.MaxValue);
+        tSpell.afterChange_All(kind, how);
     }
 
     /// <summary>value + how, formed in 64 bits so it cannot wrap, then held under the cap; no floor

@@ -47,8 +47,8 @@ public sealed partial class C_Main : Component
     public int[] tBuilding_Price = new int[20];
 
     // Tavern and treasure hunt.
-    public int[] ZhaoMu_HuoBan_ID = new int[6];
-    public bool[] ZhaoMu_isBeSell = new bool[6];
+    public int[] ZhaoMu_HuoBan_ID = new int[ZhaoMu_SlotCount];
+    public bool[] ZhaoMu_isBeSell = new bool[ZhaoMu_SlotCount];
     public int tZhaoMu_refreshTime = 0;
     public int howJiuGuanShuaXin = 0;
     public bool isShowing_ZhaoMu_Info = false;

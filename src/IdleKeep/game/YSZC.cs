@@ -1,5 +1,4 @@
 using IdleKeep.Platform;
-using IdleKeep.Scenes;
 
 namespace IdleKeep;
 
@@ -14,7 +13,7 @@ public sealed class YSZC : Component
 
     protected internal override void Start()
     {
-        if (SaveSystem.HasKey(AgreeKey)) Engine.Current.Scenes.LoadScene(GameScenes.Main);
+        if (SaveSystem.HasKey(AgreeKey)) Engine.Current.Scenes.LoadScene(SceneNames.Main);
     }
 
     // The key stays in memory until the next file write; the quit-time save carries it at the latest.
@@ -22,7 +21,7 @@ public sealed class YSZC : Component
     {
         SaveSystem.SetBool(AgreeKey, true);
         Engine.Current.Log.Log("privacy policy accepted; loading the main scene");
-        Engine.Current.Scenes.LoadScene(GameScenes.Main);
+        Engine.Current.Scenes.LoadScene(SceneNames.Main);
     }
 
     public void click_YSZC_NoAgree()

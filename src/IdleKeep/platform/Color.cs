@@ -9,8 +9,6 @@ public readonly record struct Color(byte R, byte G, byte B, byte A = 255)
     public static readonly Color Black = new(0, 0, 0);
     public static readonly Color Transparent = new(0, 0, 0, 0);
 
-    public Color WithAlpha(byte a) => this with { A = a };
-
     /// <summary>Reads "#RRGGBB" or "#RRGGBBAA" (the leading '#' is optional).</summary>
     public static bool TryParseHex(string text, out Color color)
     {

@@ -44,30 +44,11 @@ public sealed class GameObject
 
     public void SetActive(bool active) => _activeSelf = active;
 
-    public int SiblingIndex => Parent?._children.IndexOf(this) ?? 0;
-
-    public void SetParent(GameObject? parent)
-    {
-        if (parent == Parent) { SetAsLastSibling(); return; }
-        for (var p = parent; p != null; p = p.Parent)
-            if (p == this) throw new InvalidOperationException($"cannot parent '{Name}' under its own descendant");
-        Detach();
-        if (parent != null) parent.AttachChild(this);
-        else { SetScene(Engine.Current.Scenes.Active); Scene?.AddRoot(this); }
-    }
-
     public void SetAsLastSibling()
     {
         if (Parent == null) return;
         Parent._children.Remove(this);
         Parent._children.Add(this);
-    }
-
-    public void SetSiblingIndex(int index)
-    {
-        if (Parent == null) return;
-        Parent._children.Remove(this);
-        Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
     }
 
     /// <summary>Keeps this object's root across scene loads.</summary>
@@ -93,18 +74,6 @@ public sealed class GameObject
     {
         foreach (var c in _components)
             if (c is T t) return t;
-        return null;
-    }
-
-    public T? GetComponentInChildren<T>() where T : class
-    {
-        var own = GetComponent<T>();
-        if (own != null) return own;
-        foreach (var child in _children)
-        {
-            var found = child.GetComponentInChildren<T>();
-            if (found != null) return found;
-        }
         return null;
     }
 

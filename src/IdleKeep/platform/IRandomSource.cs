@@ -6,7 +6,4 @@ public interface IRandomSource
     /// <summary>A uniform integer from <paramref name="minInclusive"/> to <paramref name="maxExclusive"/> − 1;
     /// <paramref name="minInclusive"/> itself when the range is empty.</summary>
     int Range(int minInclusive, int maxExclusive);
-
-    /// <summary>A uniform float in [<paramref name="min"/>, <paramref name="max"/>).</summary>
-    float Range(float min, float max);
 }

@@ -7,7 +7,5 @@ public sealed class SystemRandom : IRandomSource
 
     public int Range(int minInclusive, int maxExclusive) =>
         maxExclusive <= minInclusive ? minInclusive : _random.Next(minInclusive, maxExclusive);
-
-    public float Range(float min, float max) => min + (float)_random.NextDouble() * (max - min);
 }
 #pragma warning restore RS0030

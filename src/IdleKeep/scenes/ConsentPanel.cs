@@ -1,5 +1,6 @@
 using System.Numerics;
 using IdleKeep.Platform;
+using IdleKeep.Platform.Text;
 using IdleKeep.Platform.UI;
 
 namespace IdleKeep.Scenes;
@@ -9,8 +10,6 @@ namespace IdleKeep.Scenes;
 internal static class ConsentPanel
 {
     public sealed record Parts(GameObject Panel, Toggle Toggle, Button Enter, Button Refuse);
-
-    private static readonly Color ButtonInk = Color.Hex("#3B2A06");
 
     public static Parts Build(GameObject canvas)
     {
@@ -33,7 +32,7 @@ internal static class ConsentPanel
         Ui.Text("Caption", tick, 46, 0, 668, 72, PrivacyPolicy.AgreeToggle, 38, Ui.TextColor, HorizontalAlign.Left);
 
         Ui.Text("Hint", window, 0, -490, 800, 110, PrivacyPolicy.TickFirst, 34, Ui.Hint);
-        var enter = Button(window, "btn_YinSiZhengCe_JinRu", -490, PrivacyPolicy.Enter, Ui.Gold, ButtonInk);
+        var enter = Button(window, "btn_YinSiZhengCe_JinRu", -490, PrivacyPolicy.Enter, Ui.Gold, Ui.ButtonInk);
         var refuse = Button(window, "btn_YSZC_NoAgree", -630, PrivacyPolicy.Refuse, Ui.Inset, Ui.TextDim);
         return new Parts(backdrop, toggle, enter, refuse);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using IdleKeep.Platform;
+using IdleKeep.Platform.Text;
 using IdleKeep.Platform.UI;
 
 namespace IdleKeep.Scenes;
@@ -48,9 +49,9 @@ public static partial class MainScene
         var info = Ui.Text("text_info", row, -115, 0, 530, 112, "", 36, Ui.TextColor, HorizontalAlign.Left);
         var done = Ui.Text("text_ifDone", row, 240, 0, 200, 100, "", 36, Ui.Gold);
 
-        var claim = Ui.Panel("btn_getReward", row, 415, 0, 130, 76, Ui.Gold, radius: 38, outline: Color.Hex("#FFE9A8"), outlineWidth: 3).GameObject;
-        Ui.Text("Caption", claim, 0, 0, 130, 60, "领取", 34, Color.Hex("#3B2A06"));
-        var button = claim.AddComponent<Button>();
+        var button = Ui.GoldButton("btn_getReward", row, 415, 0, 130, 76, radius: 38, rim: 3);
+        var claim = button.GameObject;
+        Ui.Ink("Caption", claim, 0, 0, 130, 60, "领取", 34);
         claim.SetActive(false);
 
         row.AddComponent<SelfUI_Achievement>(v =>

@@ -42,7 +42,7 @@ public static partial class MainScene
         Ui.Text("Title", window, 0, 245, 600, 80, title, 52, Ui.Gold);
         Ui.Picture("Icon", window, 0, 110, 140, 140, Ui.Icon("ad"));
         Ui.Text("Question", window, 0, -50, 760, 150, question, 38, Ui.TextColor);
-        TavernButton(window, "btn_Yes", -190, -225, 320, 110, "观看", 44, Ui.Gold, ButtonInk).AddClickListener(yes);
+        TavernButton(window, "btn_Yes", -190, -225, 320, 110, "观看", 44, Ui.Gold, Ui.ButtonInk).AddClickListener(yes);
         TavernButton(window, "btn_No", 190, -225, 320, 110, "取消", 44, Ui.Inset, Ui.Gold).AddClickListener(no);
         backdrop.SetActive(false);
         return backdrop;

@@ -1,4 +1,5 @@
 using IdleKeep.Platform;
+using IdleKeep.Platform.Text;
 using IdleKeep.Platform.UI;
 
 namespace IdleKeep.Scenes;
@@ -31,11 +32,11 @@ public static partial class MainScene
             Ui.Text("NextCaption", card, -170, -50, 120, 44, "下一级", 28, Ui.TextDim, HorizontalAlign.Left);
             main.tBuilding_Info_nextLv[i] = Ui.Text("tBuilding_Info_nextLv", card, 75, -50, 370, 90, "", 30, Ui.Gold, HorizontalAlign.Left);
 
-            var upgrade = Ui.Panel("btn_LvUp", card, 365, 0, 200, 190, Ui.Gold, radius: 28).GameObject;
-            Ui.Text("Caption", upgrade, 0, 35, 190, 60, "升级", 42, Color.Hex("#3B2A06"));
+            var upgrade = Ui.GoldButton("btn_LvUp", card, 365, 0, 200, 190, radius: 28);
+            Ui.Ink("Caption", upgrade.GameObject, 0, 35, 190, 60, "升级", 42);
             // Room for two lines: a price in the tens of millions wraps before its unit.
-            main.tBuilding_LvUp_Price[i] = Ui.Text("tBuilding_LvUp_Price", upgrade, 0, -45, 190, 80, "", 30, Color.Hex("#3B2A06"));
-            upgrade.AddComponent<Button>().AddClickListener(() => main.click_Building_LvUp(where));
+            main.tBuilding_LvUp_Price[i] = Ui.Ink("tBuilding_LvUp_Price", upgrade.GameObject, 0, -45, 190, 80, "", 30);
+            upgrade.AddClickListener(() => main.click_Building_LvUp(where));
         }
 
         main.image_Building_BG = backdrop;

@@ -1,4 +1,5 @@
 using IdleKeep.Platform;
+using IdleKeep.Platform.Text;
 using IdleKeep.Platform.UI;
 
 namespace IdleKeep.Scenes;

@@ -1,4 +1,5 @@
 using IdleKeep.Platform;
+using IdleKeep.Platform.Text;
 using IdleKeep.Platform.UI;
 
 namespace IdleKeep.Scenes;
@@ -27,11 +28,11 @@ public static partial class MainScene
             main.text_Shop_Name[i] = Ui.Text("text_Shop_Name", entry, -110, 42, 460, 50, name, 36, Ui.Gold, HorizontalAlign.Left);
             main.text_Shop_Info[i] = Ui.Text("text_Shop_Info", entry, -110, -30, 460, 100, "", 30, Ui.TextColor, HorizontalAlign.Left);
 
-            var buy = Ui.Panel("btn_Buy", entry, 365, 0, 200, 140, Ui.Gold, radius: 28).GameObject;
-            Ui.Text("Caption", buy, 0, 25, 190, 56, "购买", 40, Color.Hex("#3B2A06"));
-            main.text_Shop_Price[i] = Ui.Text("text_Shop_Price", buy, 0, -32, 190, 46, i == C_Main.Goods_AdGold ? "免费" : "", 24, Color.Hex("#3B2A06"));
+            var buy = Ui.GoldButton("btn_Buy", entry, 365, 0, 200, 140, radius: 28);
+            Ui.Ink("Caption", buy.GameObject, 0, 25, 190, 56, "购买", 40);
+            main.text_Shop_Price[i] = Ui.Ink("text_Shop_Price", buy.GameObject, 0, -32, 190, 46, i == C_Main.Goods_AdGold ? "免费" : "", 24);
             var where = i;
-            buy.AddComponent<Button>().AddClickListener(() => main.click_Shop_Buy(where));
+            buy.AddClickListener(() => main.click_Shop_Buy(where));
             main.image_Shop_Goods[i] = entry;
         }
 

@@ -1,12 +1,11 @@
 using IdleKeep.Platform;
+using IdleKeep.Platform.Text;
 using IdleKeep.Platform.UI;
 
 namespace IdleKeep.Scenes;
 
 public static partial class MainScene
 {
-    private static readonly Color ButtonInk = Color.Hex("#3B2A06");
-
     private static void BuildTavernPanel(GameObject canvas, C_Main main)
     {
         var (backdrop, window) = ModalWindow(canvas, "image_ZhaoMu_BG", "酒馆", 1020, 1660, 20, main.click_closeShow_ZhaoMu);
@@ -22,7 +21,7 @@ public static partial class MainScene
         for (var where = 0; where < C_Main.ZhaoMu_SlotCount; where++)
             TavernSlot(window, main, where, -330 + where % 3 * 330, where < 3 ? 320 : -260);
 
-        TavernButton(window, "btn_ZhaoMu_Buy_All", -250, -620, 460, 110, "一键购买", 44, Ui.Gold, ButtonInk)
+        TavernButton(window, "btn_ZhaoMu_Buy_All", -250, -620, 460, 110, "一键购买", 44, Ui.Gold, Ui.ButtonInk)
             .AddClickListener(main.click_ZhaoMu_Buy_All);
         var refresh = TavernButton(window, "btn_ZhaoMu_Refresh", 250, -620, 460, 110, "刷新", 44, Ui.Inset, Ui.Gold, captionX: -50);
         refresh.AddClickListener(main.click_ZhaoMu_Refresh);
@@ -57,7 +56,7 @@ public static partial class MainScene
         main.text_ZhaoMu_HuoBan_PinZhi[where] = Ui.Text("text_PinZhi", slot, 0, -32, 290, 44, "", 32);
         main.text_ZhaoMu_HuoBan_Name[where] = Ui.Text("text_Name", slot, 0, -82, 300, 52, "", 38, Ui.TextColor);
         main.text_ZhaoMu_HuoBan_Price[where] = Ui.Text("text_Price", slot, 0, -134, 300, 46, "", 34, Ui.Gold);
-        TavernButton(slot, "btn_Buy", 0, -218, 250, 90, "购买", 40, Ui.Gold, ButtonInk)
+        TavernButton(slot, "btn_Buy", 0, -218, 250, 90, "购买", 40, Ui.Gold, Ui.ButtonInk)
             .AddClickListener(() => main.click_ZhaoMu_Buy(where));
         main.images_ZhaoMu_HuoBan[where] = slot;
     }

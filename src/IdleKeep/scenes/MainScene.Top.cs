@@ -47,10 +47,10 @@ public static partial class MainScene
         main.text_UpWKSpeeding = Ui.Text("text_UpWKSpeeding", main.slider_WaKuang.GameObject, 0, 0, 540, 40, "加速挖矿中 +50%", 28, Ui.TextColor, shadow: true);
         main.text_UpWKSpeeding.GameObject.SetActive(false);
 
-        var hold = Ui.Panel("btn_AnZhuZhuanQian", background, 0, -560, 560, 120, Ui.Gold, radius: 60, outline: Color.Hex("#FFE9A8"), outlineWidth: 4).GameObject;
+        var holdButton = Ui.GoldButton("btn_AnZhuZhuanQian", background, 0, -560, 560, 120, radius: 60, rim: 4);
+        var hold = holdButton.GameObject;
         Ui.Picture("Icon", hold, -190, 0, 80, 80, Ui.Icon("gold"));
-        Ui.Text("Caption", hold, 30, 0, 380, 80, "按住赚金币", 48, Color.Hex("#3B2A06"));
-        var holdButton = hold.AddComponent<Button>();
+        Ui.Ink("Caption", hold, 30, 0, 380, 80, "按住赚金币", 48);
         holdButton.AddPressDownListener(main.clickDown_AnZhuZhuanQian);
         holdButton.AddPressUpListener(main.clickUp_AnZhuZhuanQian);
         main.slider_AnZhuZhuanQian = Ui.Bar("slider_AnZhuZhuanQian", background, 0, -652, 520, 24, Ui.GoldFill, Ui.Track);

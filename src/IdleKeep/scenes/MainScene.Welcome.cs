@@ -1,4 +1,5 @@
 using IdleKeep.Platform;
+using IdleKeep.Platform.Text;
 using IdleKeep.Platform.UI;
 
 namespace IdleKeep.Scenes;
@@ -25,9 +26,9 @@ public static partial class MainScene
         var guide = Ui.Text("Guide", window, 0, -200, 840, 480, WelcomeGuide, 36, Ui.TextColor, HorizontalAlign.Left);
         guide.VerticalAlign = VerticalAlign.Top;
 
-        var start = Ui.Panel("btn_Welcome", window, 0, -520, 560, 120, Ui.Gold, radius: 60, outline: Color.Hex("#FFE9A8"), outlineWidth: 4).GameObject;
-        Ui.Text("Caption", start, 0, 0, 520, 100, "开始游戏", 52, ButtonInk);
-        start.AddComponent<Button>().AddClickListener(main.click_Welcome);
+        var start = Ui.GoldButton("btn_Welcome", window, 0, -520, 560, 120, radius: 60, rim: 4);
+        Ui.Ink("Caption", start.GameObject, 0, 0, 520, 100, "开始游戏", 52);
+        start.AddClickListener(main.click_Welcome);
 
         var policy = Ui.Node("btn_Show_YinSiZhengCe", window, 0, -612, 360, 70);
         Ui.Text("Caption", policy, 0, 0, 360, 70, "查看《隐私政策》", 32, Ui.TextDim);

@@ -16,10 +16,10 @@ public static partial class MainScene
         Ui.Text("Rewards", window, 0, -70, 800, 100, "可能获得伙伴、金币，或金币、攻击与生命上限大奖", 34, Ui.TextColor);
 
         // Low in the window, clear of where its news pop up.
-        var hunt = Ui.Panel("btn_XunBao", window, 0, -300, 520, 130, Ui.Gold, radius: 65, outline: Color.Hex("#FFE9A8"), outlineWidth: 4).GameObject;
-        Ui.Picture("Icon", hunt, -150, 0, 84, 84, Ui.Icon("treasure"));
-        Ui.Text("Caption", hunt, 40, 0, 260, 90, "寻宝", 52, ButtonInk);
-        hunt.AddComponent<Button>().AddClickListener(main.click_XunBao);
+        var hunt = Ui.GoldButton("btn_XunBao", window, 0, -300, 520, 130, radius: 65, rim: 4);
+        Ui.Picture("Icon", hunt.GameObject, -150, 0, 84, 84, Ui.Icon("treasure"));
+        Ui.Ink("Caption", hunt.GameObject, 40, 0, 260, 90, "寻宝", 52);
+        hunt.AddClickListener(main.click_XunBao);
         Ui.Text("Hint", window, 0, -420, 800, 50, "战斗胜利可获得寻宝次数", 30, Ui.Hint);
 
         main.image_XunBao_BG = backdrop;

@@ -17,7 +17,7 @@ public static partial class MainScene
         // The hero's damage and heal numbers rise left of the hold-to-earn button, where nothing else
         // is drawn while the fight panel covers the middle of the screen.
         main.Point_Hp[0] = new Vector2(-400, -709);
-        for (var id = 0; id < PartnerCount; id++) main.sprite_HuoBan[id] = Ui.Portrait(id);
+        for (var id = 0; id < PartnerCatalog.Count; id++) main.sprite_HuoBan[id] = Ui.Portrait(id);
         for (var id = 0; id < EnemyPictureCount; id++) main.sprite_Enemy[id] = new Sprite($"pictures/enemies/{id:00}.png");
 
         BuildResourcePanel(background.GameObject, main);
@@ -39,9 +39,6 @@ public static partial class MainScene
         main.tCanvas = new GameObject("NewsLayer", canvas) { Size = canvas.Size };
         BuildNewsTemplates(main);
     }
-
-    /// <summary>Partners with a portrait, by ID 0 to 32.</summary>
-    public const int PartnerCount = 33;
 
     /// <summary>Enemy pictures; the stages cycle through them.</summary>
     public const int EnemyPictureCount = 16;

@@ -1,28 +1,13 @@
 using System.Numerics;
 using IdleKeep.Platform;
+using IdleKeep.Platform.Text;
 using IdleKeep.Platform.UI;
 
 namespace IdleKeep.Scenes;
 
-/// <summary>The game's look in one place: colours, sizes and small builders for scene objects.</summary>
-internal static class Ui
+/// <summary>The game's look in one place: colours (from <see cref="Palette"/>), sizes and small builders for scene objects.</summary>
+internal abstract class Ui : Palette
 {
-    public static readonly Color Background = Color.Hex("#141A2A");
-    public static readonly Color Field = Color.Hex("#1A2236");
-    public static readonly Color PanelColor = Color.Hex("#232C45");
-    public static readonly Color PanelEdge = Color.Hex("#3B4768");
-    public static readonly Color Inset = Color.Hex("#111626");
-    public static readonly Color TextColor = Color.Hex("#F3F5FA");
-    public static readonly Color TextDim = Color.Hex("#9AA4BF");
-    public static readonly Color Gold = Color.Hex("#FFC845");
-    public static readonly Color HpRed = Color.Hex("#E5484D");
-    public static readonly Color AtkOrange = Color.Hex("#FF8A3D");
-    public static readonly Color GoldFill = Color.Hex("#F2B632");
-    public static readonly Color Shadow = Color.Hex("#00000099");
-    public static readonly Color Hint = Color.Hex("#56617F");
-    public static readonly Color Track = Color.Hex("#2C3552");
-    public static readonly Color Backdrop = Color.Hex("#05070DC8");
-
     public const float Radius = 28;
 
     public static GameObject Node(string name, GameObject parent, float x, float y, float w, float h) =>
@@ -40,6 +25,14 @@ internal static class Ui
             i.OutlineWidth = outline == null ? 0 : outlineWidth;
         });
     }
+
+    /// <summary>A gold button without its caption; a rim wider than 0 edges it in the light gold.</summary>
+    public static Button GoldButton(string name, GameObject parent, float x, float y, float w, float h, float radius, float rim = 0) =>
+        Panel(name, parent, x, y, w, h, Gold, radius, rim > 0 ? GoldRim : null, rim).GameObject.AddComponent<Button>();
+
+    /// <summary>Text in the ink of a gold button.</summary>
+    public static Label Ink(string name, GameObject parent, float x, float y, float w, float h, string text, float size) =>
+        Text(name, parent, x, y, w, h, text, size, ButtonInk);
 
     public static Label Text(string name, GameObject parent, float x, float y, float w, float h, string text, float size,
         Color? color = null, HorizontalAlign align = HorizontalAlign.Center, bool shadow = false)

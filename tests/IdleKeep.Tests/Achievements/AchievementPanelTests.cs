@@ -19,8 +19,6 @@ public sealed class AchievementPanelTests : IDisposable
 
     private C_Achievement Achi => _game.Main.tC_Achievement;
 
-    private int Saves => _game.Host.Log.At(LogLevel.Log).Count(l => l == "save local");
-
     private bool ClaimShown(int where) => _panel.Row(where).btn_getReward.GameObject.ActiveSelf;
 
     [Fact]
@@ -58,14 +56,14 @@ public sealed class AchievementPanelTests : IDisposable
     {
         _game.Main.change_Gold(150);
         _panel.Open();
-        var saves = Saves;
+        var saves = _game.Saves;
         _panel.Claim(0);
         Assert.Equal((180, 180), (_game.Main.Gold, Achi.Total_Gold));
         Assert.Contains("获得30金币！", _game.ShownNews());
         Assert.False(ClaimShown(0));
         Assert.Equal("<size=35>已完成！</size>", _panel.Row(0).text_ifDone.Text);
         Assert.Equal(2, Achi.Achi_ZhuangTai[0]);
-        Assert.Equal(saves + 1, Saves);
+        Assert.Equal(saves + 1, _game.Saves);
         Assert.Equal(2, SaveSystem.GetInt("Achi_ZhuangTai0", -1));
 
         // A second claim, by a stray call or after reopening, gives nothing and saves nothing.
@@ -74,7 +72,7 @@ public sealed class AchievementPanelTests : IDisposable
         _panel.Open();
         Assert.False(ClaimShown(0));
         Assert.Equal("<size=35>已完成！</size>", _panel.Row(0).text_ifDone.Text);
-        Assert.Equal((180, saves + 1), (_game.Main.Gold, Saves));
+        Assert.Equal((180, saves + 1), (_game.Main.Gold, _game.Saves));
     }
 
     [Fact]

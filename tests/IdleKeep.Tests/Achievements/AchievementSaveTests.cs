@@ -8,13 +8,8 @@ public sealed class AchievementSaveTests : IDisposable
 
     public void Dispose() => _save.Dispose();
 
-    private void WriteStore(params (string Key, string Value)[] pairs)
-    {
-        using var host = _save.Start();
-        SaveSystem.SetString("tGameSaveData", "1");
-        foreach (var (key, value) in pairs) SaveSystem.SetString(key, value);
-        SaveSystem.SaveToDisk();
-    }
+    private void WriteStore(params (string Key, string Value)[] pairs) =>
+        _save.WriteStore(pairs.Prepend(("tGameSaveData", "1")).ToArray());
 
     [Fact]
     public void Claimed_rewards_and_counters_survive_a_restart()

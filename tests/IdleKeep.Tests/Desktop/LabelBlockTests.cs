@@ -1,5 +1,6 @@
 using System.Numerics;
 using IdleKeep.Desktop;
+using IdleKeep.Platform.Text;
 using IdleKeep.Platform.UI;
 
 namespace IdleKeep.Tests.Desktop;

@@ -24,12 +24,7 @@ public sealed class SaveDumpTests : IDisposable
     public void Prints_every_pair_in_clear_in_file_order()
     {
         Assert.Equal("x.bin", HostOptions.Parse(new[] { "--dump-save", "x.bin" }).Options!.DumpSavePath);
-        using (_save.Start())
-        {
-            SaveSystem.SetString("name", "小勇者");
-            SaveSystem.SetInt("Gold", 1234);
-            SaveSystem.SaveToDisk();
-        }
+        _save.WriteStore(("name", "小勇者"), ("Gold", "1234"));
         var (code, output, _) = Run(_save.SaveFile);
         Assert.Equal(0, code);
         Assert.Equal(new[] { "name = 小勇者", "Gold = 1234" }, output.Split('\n', StringSplitOptions.RemoveEmptyEntries));

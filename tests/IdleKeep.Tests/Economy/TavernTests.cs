@@ -10,23 +10,11 @@ public sealed class TavernTests : IDisposable
     private const string Excellent = "<color=#00ff00>优秀</color>";
     private const string Legendary = "<color=#FFFF00>传说</color>";
 
-    private readonly SaveDirectory _save = new();
-    private MainSceneHost? _started;
+    private readonly MainSceneOnDemand _run = new();
 
-    public void Dispose()
-    {
-        _started?.Dispose();
-        _save.Dispose();
-    }
+    public void Dispose() => _run.Dispose();
 
-    private MainSceneHost Game => _started ??= Start();
-
-    private MainSceneHost Start()
-    {
-        var game = new MainSceneHost(_save.Root);
-        game.RunFor(5); // the welcome news drifts away first
-        return game;
-    }
+    private MainSceneHost Game => _run.Game;
 
     private C_Main Main => Game.Main;
 
@@ -37,7 +25,6 @@ public sealed class TavernTests : IDisposable
     private Button Refresh => ButtonAt("btn_ZhaoMu_Refresh");
     private Button Chances => ButtonAt("btn_ZhaoMu_GaiLv");
 
-    private int Saves => Game.Host.Log.At(LogLevel.Log).Count(l => l == "save local");
 
     /// <summary>Puts these partners on offer, unsold, and opens the tavern from the menu.</summary>
     private void OpenWith(params int[] ids)
@@ -46,17 +33,10 @@ public sealed class TavernTests : IDisposable
         Game.TapMenu("Tavern");
     }
 
-    private void WriteStore(params (string Key, string Value)[] pairs)
-    {
-        using var host = _save.Start();
-        foreach (var (key, value) in pairs) SaveSystem.SetString(key, value);
-        SaveSystem.SaveToDisk();
-    }
-
     [Fact]
     public void New_game_draws_six_unsold_offers_with_the_base_weights_and_saves_them()
     {
-        using var host = new HeadlessHost(_save.Root);
+        using var host = new HeadlessHost(_run.Save.Root);
         // The base weights sum to 18150: 1 is the first partner's, 18150 the last one's, 201 the second's.
         host.Random.Enqueue(1, 18150, 201, 200, 18141, 18140);
         MainSceneHost.StartWithConsent(host);
@@ -93,13 +73,13 @@ public sealed class TavernTests : IDisposable
     {
         Main.change_Gold(gold);
         OpenWith(5);
-        var saves = Saves;
+        var saves = Game.Saves;
         Game.Host.Tap(BuyButton(0));
         Assert.Equal(bought ? 0 : gold, Main.Gold);
         Assert.Equal(bought, Main.tMan.U_HuoBan_ID.Contains(5));
         Assert.Equal(bought, Main.ZhaoMu_isBeSell[0]);
         Assert.Equal(!bought, Main.images_ZhaoMu_HuoBan[0].ActiveSelf);
-        Assert.Equal(bought ? 1 : 0, Saves - saves);
+        Assert.Equal(bought ? 1 : 0, Game.Saves - saves);
         Assert.Equal(bought ? "购买了伙伴：" + Excellent + "初级士兵!" : "金币不足", Assert.Single(Game.ShownNews()));
         Assert.Equal(bought ? "0" : "279", Main.text_ZhaoMu_Gold.Text);
         Assert.False(Main.isShowing_ZhaoMu_Info);
@@ -122,13 +102,13 @@ public sealed class TavernTests : IDisposable
         for (var i = 0; i < 6; i++) Main.tMan.All_tHuoBan_Price[i + 1] = prices[i];
         Main.change_Gold(100);
         OpenWith(1, 2, 3, 4, 5, 6);
-        var saves = Saves;
+        var saves = Game.Saves;
         Game.Host.Tap(BuyAll);
         Assert.Equal(0, Main.Gold);
         Assert.Equal(new[] { 0, 2, 3, 5 }, Main.tMan.U_HuoBan_ID);
         Assert.Equal(new[] { false, true, true, false, true, false }, Main.ZhaoMu_isBeSell);
         Assert.Equal(3, Game.ShownNews().Count(n => n == "金币不足"));
-        Assert.Equal(1, Saves - saves);
+        Assert.Equal(1, Game.Saves - saves);
 
         Game.RunFor(5);
         Main.change_Gold(1000);
@@ -136,18 +116,18 @@ public sealed class TavernTests : IDisposable
         Game.Host.Tap(BuyAll);
         Assert.All(Main.ZhaoMu_isBeSell, Assert.True);
         Assert.Equal(1000 - 300 - 200 - 80, Main.Gold);
-        Assert.Equal(3, Saves - saves);
+        Assert.Equal(3, Game.Saves - saves);
     }
 
     [Fact]
     public void Refresh_without_any_left_only_says_so()
     {
         OpenWith(5, 6, 7, 8, 9, 12);
-        var saves = Saves;
+        var saves = Game.Saves;
         Game.Host.Tap(Refresh);
         Assert.Equal("酒馆暂时没新客人，请等待自动刷新~", Assert.Single(Game.ShownNews()));
         Assert.Equal(new[] { 5, 6, 7, 8, 9, 12 }, Main.ZhaoMu_HuoBan_ID);
-        Assert.Equal((0, 0), (Main.howJiuGuanShuaXin, Saves - saves));
+        Assert.Equal((0, 0), (Main.howJiuGuanShuaXin, Game.Saves - saves));
     }
 
     [Fact]
@@ -158,7 +138,7 @@ public sealed class TavernTests : IDisposable
         var working = Main.tMan.All_tHuoBan_QuanZhong_afterJiaCheng;
         for (var i = 0; i < working.Count; i++) working[i] = i is 17 or 20 ? 5 : 0;
         OpenWith(5, 6, 7, 8, 9, 12);
-        var saves = Saves;
+        var saves = Game.Saves;
         Game.Host.Random.Enqueue(1, 10, 5, 6, 1, 10);
         Game.Host.Tap(Refresh);
         Assert.Equal(new[] { 17, 20, 17, 20, 17, 20 }, Main.ZhaoMu_HuoBan_ID);
@@ -167,7 +147,7 @@ public sealed class TavernTests : IDisposable
         Assert.Equal("彩泉仙女", Main.text_ZhaoMu_HuoBan_Name[1].Text);
         Assert.Equal((1, "1"), (Main.howJiuGuanShuaXin, Main.text_ZhaoMu_HowRefresh.Text));
         Assert.Equal("酒馆刷新了", Assert.Single(Game.ShownNews()));
-        Assert.Equal(1, Saves - saves);
+        Assert.Equal(1, Game.Saves - saves);
     }
 
     [Theory]
@@ -261,7 +241,7 @@ public sealed class TavernTests : IDisposable
     [Fact]
     public void Saved_slot_naming_no_partner_is_left_empty_and_sells_nothing()
     {
-        WriteStore(("tGameSaveData", "1"), ("Gold", "3000"), ("ZhaoMu_HuoBan_ID0", "5"), ("ZhaoMu_HuoBan_ID2", "77"), ("ZhaoMu_HuoBan_ID3", "-1"),
+        _run.Save.WriteStore(("tGameSaveData", "1"), ("Gold", "3000"), ("ZhaoMu_HuoBan_ID0", "5"), ("ZhaoMu_HuoBan_ID2", "77"), ("ZhaoMu_HuoBan_ID3", "-1"),
             ("ZhaoMu_isBeSell1", "1"), ("ZhaoMu_isBeSell4", "1"), ("ZhaoMu_isBeSell5", "1"));
         OpenWith();
         Assert.Equal(new[] { true, false, false, false, false, false }, Main.images_ZhaoMu_HuoBan.Select(s => s.ActiveSelf));
@@ -279,8 +259,7 @@ public sealed class TavernTests : IDisposable
         OpenWith(5, 6);
         Game.Host.Tap(BuyButton(1));
         Game.Host.Engine.Quit();
-        Game.Dispose();
-        _started = Start();
+        _run.Restart();
         Assert.Equal(new[] { false, true }, Main.ZhaoMu_isBeSell[..2]);
         Assert.Equal(new[] { 5, 6 }, Main.ZhaoMu_HuoBan_ID[..2]);
         Assert.Contains(6, Main.tMan.U_HuoBan_ID);

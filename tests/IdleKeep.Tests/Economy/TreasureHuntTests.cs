@@ -1,33 +1,19 @@
-using IdleKeep.Platform;
 using IdleKeep.Platform.UI;
 
 namespace IdleKeep.Tests.Economy;
 
 public sealed class TreasureHuntTests : IDisposable
 {
-    private readonly SaveDirectory _save = new();
-    private MainSceneHost? _started;
+    private readonly MainSceneOnDemand _run = new();
 
-    public void Dispose()
-    {
-        _started?.Dispose();
-        _save.Dispose();
-    }
+    public void Dispose() => _run.Dispose();
 
-    private MainSceneHost Game => _started ??= Start();
-
-    private MainSceneHost Start()
-    {
-        var game = new MainSceneHost(_save.Root);
-        game.RunFor(5); // the welcome news drifts away first
-        return game;
-    }
+    private MainSceneHost Game => _run.Game;
 
     private C_Main Main => Game.Main;
 
     private Button HuntButton => Main.image_XunBao_BG.Find("btn_XunBao")!.GetComponent<Button>()!;
 
-    private int Saves => Game.Host.Log.At(LogLevel.Log).Count(l => l == "save local");
 
     /// <summary>Gives tries and a stage, then opens the hunt from the menu.</summary>
     private void OpenWith(int tries, int stage = 0)
@@ -71,11 +57,11 @@ public sealed class TreasureHuntTests : IDisposable
     public void Every_hunt_is_in_the_file_as_soon_as_it_pays(int draw, int gold, int partnerLevel)
     {
         OpenWith(3);
-        var saves = Saves;
+        var saves = Game.Saves;
         Game.Host.Random.Enqueue(draw, 1);
         Game.Host.Tap(HuntButton);
-        Assert.Equal(1, Saves - saves);
-        var file = SaveFileDump.Lines(_save.SaveFile);
+        Assert.Equal(1, Game.Saves - saves);
+        var file = SaveFileDump.Lines(_run.Save.SaveFile);
         Assert.Contains("XunBao_Count = 2", file);
         Assert.Contains("Total_XunBao = 1", file);
         Assert.Contains($"Gold = {gold}", file);
@@ -88,7 +74,7 @@ public sealed class TreasureHuntTests : IDisposable
         var working = Main.tMan.All_tHuoBan_QuanZhong_afterJiaCheng;
         for (var i = 0; i < working.Count; i++) working[i] = i == 0 ? 5 : i == 17 ? 10 : 0;
         OpenWith(2);
-        var saves = Saves;
+        var saves = Game.Saves;
         Game.Host.Random.Enqueue(39, 5);
         Game.Host.Tap(HuntButton);
         Assert.Equal(new[] { 2 }, Main.tMan.U_HuoBan_Lv);
@@ -99,7 +85,7 @@ public sealed class TreasureHuntTests : IDisposable
         Assert.Equal(new[] { 0, 17 }, Main.tMan.U_HuoBan_ID);
         Assert.Equal(new[] { 2, 1 }, Main.tMan.U_HuoBan_Lv);
         Assert.Contains("寻宝:获得了 <color=#FFFF00>传说</color>剑圣 !", Game.ShownNews());
-        Assert.Equal(2, Saves - saves);
+        Assert.Equal(2, Game.Saves - saves);
         Assert.Equal((0, 2), (Main.XunBao_Count, Main.tC_Achievement.Total_XunBao));
     }
 
@@ -166,12 +152,7 @@ public sealed class TreasureHuntTests : IDisposable
     [InlineData("-5", 0)]
     public void Start_up_shows_the_saved_count(string stored, int shown)
     {
-        using (var host = _save.Start())
-        {
-            SaveSystem.SetBool("tGameSaveData", true);
-            SaveSystem.SetString("XunBao_Count", stored);
-            SaveSystem.SaveToDisk();
-        }
+        _run.Save.WriteStore(("tGameSaveData", "1"), ("XunBao_Count", stored));
         Assert.Equal((shown, shown.ToString()), (Main.XunBao_Count, Main.text_XunBao_Count.Text));
     }
 }

@@ -56,8 +56,6 @@ public sealed class WeightedPickTests : IDisposable
             Assert.True(maxExclusive > minInclusive, $"random({minInclusive}, {maxExclusive}) is no range");
             return high ? maxExclusive - 1 : minInclusive;
         }
-
-        public float Range(float min, float max) => min;
     }
 
     public static TheoryData<int[], int, int> DamagedWeights => new()

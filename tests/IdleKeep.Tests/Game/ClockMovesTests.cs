@@ -1,5 +1,4 @@
 using System.Globalization;
-using IdleKeep.Platform;
 using IdleKeep.Tests.Core.Time;
 
 namespace IdleKeep.Tests.Game;
@@ -70,12 +69,11 @@ public sealed class ClockMovesTests : IDisposable
     public void Clock_set_back_a_day_mid_run_stops_no_loop()
     {
         using var game = new MainSceneHost(_save.Root, FirstStart);
-        int Saves() => game.Host.Log.At(LogLevel.Log).Count(l => l == "save local");
         game.RunFor(5);
-        var (played, saves) = (game.Main.tGamePlayedTime, Saves());
+        var (played, saves) = (game.Main.tGamePlayedTime, game.Saves);
         game.Host.Clock.SetWallClock(game.Host.Clock.UtcNowTicks - TimeSpan.FromDays(1).Ticks);
         game.RunFor(31);
         Assert.InRange(game.Main.tGamePlayedTime - played, 30, 31);
-        Assert.True(Saves() > saves);
+        Assert.True(game.Saves > saves);
     }
 }

@@ -15,7 +15,7 @@ public sealed class ConsentTests : IDisposable
     {
         var host = new HeadlessHost(_save.Root);
         GameScenes.Register(host.Engine.Scenes);
-        host.LoadScene(GameScenes.Start);
+        host.LoadScene(SceneNames.Start);
         host.RunFrames(2);
         return host;
     }
@@ -32,7 +32,7 @@ public sealed class ConsentTests : IDisposable
     {
         using var host = StartScene();
         host.RunFor(5);
-        Assert.Equal(GameScenes.Start, host.Engine.Scenes.Active!.Name);
+        Assert.Equal(SceneNames.Start, host.Engine.Scenes.Active!.Name);
         Assert.Empty(host.All<C_Main>());
         Assert.False(EnterShown(host));
         Assert.Throws<InvalidOperationException>(() => host.Tap(host.Engine.Scenes.FindFirstActive<YSZC>()!.image_YinSiZhengCe.Find("btn_YinSiZhengCe_JinRu")!.GetComponent<Button>()!));
@@ -41,11 +41,11 @@ public sealed class ConsentTests : IDisposable
     }
 
     [Theory]
-    [InlineData(GameScenes.Start)]
-    [InlineData(GameScenes.Main)]
+    [InlineData(SceneNames.Start)]
+    [InlineData(SceneNames.Main)]
     public void Enter_button_shows_exactly_while_the_box_is_ticked(string scene)
     {
-        using var host = scene == GameScenes.Start ? StartScene() : MainSceneWithoutConsent();
+        using var host = scene == SceneNames.Start ? StartScene() : MainSceneWithoutConsent();
         host.Tap(Tick(host));
         Assert.True(EnterShown(host));
         host.Tap(Tick(host));
@@ -60,7 +60,7 @@ public sealed class ConsentTests : IDisposable
             host.Tap(Tick(host));
             host.Tap(ButtonNamed(host, "btn_YinSiZhengCe_JinRu"));
             Assert.True(SaveSystem.GetBool(YSZC.AgreeKey));
-            Assert.Equal(GameScenes.Main, host.Engine.Scenes.Active!.Name);
+            Assert.Equal(SceneNames.Main, host.Engine.Scenes.Active!.Name);
             host.RunFrames(1);
             Assert.True(C_Main.Instance.IsGameStarted);
             Assert.True(C_Main.Instance.image_Welcome.ActiveSelf);
@@ -74,7 +74,7 @@ public sealed class ConsentTests : IDisposable
             host.Engine.Quit();
         }
         using var again = StartScene();
-        Assert.Equal(GameScenes.Main, again.Engine.Scenes.Active!.Name);
+        Assert.Equal(SceneNames.Main, again.Engine.Scenes.Active!.Name);
         Assert.True(C_Main.Instance.IsGameStarted);
         Assert.False(C_Main.Instance.image_YinSiZhengCe.ActiveSelf);
     }
@@ -94,7 +94,7 @@ public sealed class ConsentTests : IDisposable
     {
         var host = _save.Start();
         GameScenes.Register(host.Engine.Scenes);
-        host.LoadScene(GameScenes.Main);
+        host.LoadScene(SceneNames.Main);
         host.RunFrames(1);
         return host;
     }

@@ -14,14 +14,11 @@ public sealed class HandEditedSaveTests : IDisposable
     /// <summary>A saved game holding these edits ("key=value key=value"), then the main scene started on it.</summary>
     private MainSceneHost StartOn(string edits)
     {
-        using (_save.Start())
-        {
-            SaveSystem.SetBool("tGameSaveData", true);
-            foreach (var (key, value) in Parse(edits)) SaveSystem.SetInt(key, value);
-            SaveSystem.SaveToDisk();
-        }
+        _save.WriteStore(Parse(edits).Select(e => (e.Key, Text(e.Value))).Prepend(("tGameSaveData", "1")).ToArray());
         return new MainSceneHost(_save.Root);
     }
+
+    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static IEnumerable<(string Key, int Value)> Parse(string edits) =>
         edits.Split(' ').Select(e => e.Split('=')).Select(p => (p[0], int.Parse(p[1], CultureInfo.InvariantCulture)));
@@ -79,13 +76,7 @@ public sealed class HandEditedSaveTests : IDisposable
     public void Edited_offline_timer_resumes_inside_what_play_can_reach(string edits, int bound)
     {
         var (key, stored) = Parse(edits).Single();
-        using (_save.Start())
-        {
-            SaveSystem.SetBool("tGameSaveData", true);
-            SaveSystem.SetInt(key, stored);
-            SaveSystem.SetString("webTime_Saved", "2026-06-01 04:00:00");
-            SaveSystem.SaveToDisk();
-        }
+        _save.WriteStore(("tGameSaveData", "1"), (key, Text(stored)), ("webTime_Saved", "2026-06-01 04:00:00"));
         using var game = new MainSceneHost(_save.Root, new DateTime(2026, 6, 1, 4, 0, 0, DateTimeKind.Utc));
         Assert.InRange(Loaded(game.Main, key), 0, bound);
         Assert.Single(WarningsAbout(game, key, stored));

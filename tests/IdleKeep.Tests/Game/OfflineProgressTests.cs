@@ -101,11 +101,7 @@ public sealed class OfflineProgressTests : IDisposable
             m.tUpSpeedWK_Time_have = 500;
             m.AD_Cd_time[3] = 40;
         });
-        using (_save.Start())
-        {
-            SaveSystem.SetString(SaveLoad_GetTime.StampKey, stamp);
-            SaveSystem.SaveToDisk();
-        }
+        _save.WriteStore((SaveLoad_GetTime.StampKey, stamp));
         using var game = Restart(FirstStart.AddHours(5));
         var m = game.Main;
         Assert.Equal(0, m.Gold);

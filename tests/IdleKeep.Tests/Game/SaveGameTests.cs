@@ -8,23 +8,13 @@ public sealed class SaveGameTests : IDisposable
 
     public void Dispose() => _save.Dispose();
 
-    /// <summary>Writes a store file by hand, as a damaged or hand-edited save would be.</summary>
-    private void WriteStore(params (string Key, string Value)[] pairs)
-    {
-        using var host = _save.Start();
-        foreach (var (key, value) in pairs) SaveSystem.SetString(key, value);
-        SaveSystem.SaveToDisk();
-    }
-
-    private static int SavesIn(MainSceneHost game) => game.Host.Log.At(LogLevel.Log).Count(l => l == "save local");
-
     [Fact]
     public void New_game_is_saved_to_the_file_at_once()
     {
         using var game = new MainSceneHost(_save.Root);
         Assert.True(SaveSystem.HasKey("tGameSaveData"));
         Assert.True(File.Exists(_save.SaveFile));
-        Assert.Equal(1, SavesIn(game));
+        Assert.Equal(1, game.Saves);
     }
 
     [Fact]
@@ -52,7 +42,7 @@ public sealed class SaveGameTests : IDisposable
     [Fact]
     public void Store_with_only_the_marker_loads_the_defaults()
     {
-        WriteStore(("tGameSaveData", "1"));
+        _save.WriteStore(("tGameSaveData", "1"));
         using var game = new MainSceneHost(_save.Root);
         var m = game.Main;
         Assert.Equal((600, 600, 10, 60, 0, 3000), (m.Hp, m.Hp_Max, m.Atk, m.Atk_Max, m.Gold, m.Gold_Max));
@@ -69,7 +59,7 @@ public sealed class SaveGameTests : IDisposable
     [InlineData("2000000000", 60_000_000)]
     public void Tavern_building_raises_every_working_weight(string level, int bonus)
     {
-        WriteStore(("tGameSaveData", "1"), ("tBuilding_Lv1", level));
+        _save.WriteStore(("tGameSaveData", "1"), ("tBuilding_Lv1", level));
         using var game = new MainSceneHost(_save.Root);
         var man = game.Main.tMan;
         Assert.All(Enumerable.Range(0, 33), i => Assert.Equal(man.All_tHuoBan_QuanZhong[i] + bonus, man.All_tHuoBan_QuanZhong_afterJiaCheng[i]));
@@ -78,7 +68,7 @@ public sealed class SaveGameTests : IDisposable
     [Fact]
     public void Hand_edited_roster_and_avatar_are_kept_sane()
     {
-        WriteStore(("tGameSaveData", "1"), ("U_HuoBan_Count", "2000000000"),
+        _save.WriteStore(("tGameSaveData", "1"), ("U_HuoBan_Count", "2000000000"),
             ("U_HuoBan_ID0", "5"), ("U_HuoBan_Lv0", "4"),
             ("U_HuoBan_ID1", "77"), ("U_HuoBan_Lv1", "2"),
             ("U_HuoBan_ID2", "5"), ("U_HuoBan_Lv2", "9"),
@@ -106,11 +96,11 @@ public sealed class SaveGameTests : IDisposable
         game.Host.Tap(button);
         Assert.Contains("手动保存过于频繁，请隔15秒后再试", game.ShownNews());
         Assert.InRange(game.Main.tToSaveCD, 14, 16);
-        Assert.Equal(2, SavesIn(game));
+        Assert.Equal(2, game.Saves);
         game.RunFor(16);
-        var before = SavesIn(game);
+        var before = game.Saves;
         game.Host.Tap(button);
-        Assert.Equal(before + 1, SavesIn(game));
+        Assert.Equal(before + 1, game.Saves);
     }
 
     [Fact]
@@ -118,7 +108,7 @@ public sealed class SaveGameTests : IDisposable
     {
         using var game = new MainSceneHost(_save.Root);
         game.RunFor(95);
-        Assert.Equal(1 + 3, SavesIn(game));
+        Assert.Equal(1 + 3, game.Saves);
     }
 
     [Fact]

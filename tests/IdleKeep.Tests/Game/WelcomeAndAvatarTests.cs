@@ -1,4 +1,3 @@
-using IdleKeep.Platform;
 using IdleKeep.Platform.Headless;
 using IdleKeep.Platform.UI;
 
@@ -58,7 +57,7 @@ public sealed class WelcomeAndAvatarTests : IDisposable
     {
         Main.tMan.add_HuoBan(7);
         _game.RunFor(5);
-        var saves = _game.Host.Log.At(LogLevel.Log).Count(l => l == "save local");
+        var saves = _game.Saves;
 
         // The first draw lands on the avatar already shown and is drawn again.
         _game.Host.Random.Enqueue(0, 1);
@@ -66,7 +65,7 @@ public sealed class WelcomeAndAvatarTests : IDisposable
         Assert.Equal(7, Main.Now_image_Man_ID);
         Assert.Same(Main.sprite_HuoBan[7], Main.image_Man.Sprite);
         Assert.Equal(7, SaveSystem.GetInt("Now_image_Man_ID"));
-        Assert.Equal(saves, _game.Host.Log.At(LogLevel.Log).Count(l => l == "save local"));
+        Assert.Equal(saves, _game.Saves);
 
         _game.RunFor(2);
         TapAvatar();

@@ -74,7 +74,7 @@ public sealed class LabelFitTests
         var layout = label.Layout();
         var box = label.GameObject.Size;
         if (layout.Width <= box.X + Slack && layout.Height <= box.Y + Slack) return null;
-        return $"{label.GameObject} \"{label.PlainText}\" at size {label.FontSize}: {layout.Width:0.#} x {layout.Height:0.#} "
+        return $"{label.GameObject} \"{RichText.StripTags(label.Text)}\" at size {label.FontSize}: {layout.Width:0.#} x {layout.Height:0.#} "
             + $"in a {box.X:0.#} x {box.Y:0.#} box";
     }
 }

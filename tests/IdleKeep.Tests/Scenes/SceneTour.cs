@@ -24,7 +24,7 @@ internal sealed class SceneTour(MainSceneHost game)
     {
         using var host = new HeadlessHost();
         GameScenes.Register(host.Engine.Scenes);
-        host.LoadScene(GameScenes.Start);
+        host.LoadScene(SceneNames.Start);
         host.RunFrames(1);
         check(host, "start scene");
         host.Tap(host.All<Toggle>().Single());
@@ -81,7 +81,7 @@ internal sealed class SceneTour(MainSceneHost game)
     // Every partner's name and effect on a card of its own.
     private void RecruitEveryPartner()
     {
-        for (var id = 0; id < MainScene.PartnerCount; id++)
+        for (var id = 0; id < PartnerCatalog.Count; id++)
             if (!Main.tMan.U_HuoBan_ID.Contains(id)) Main.tMan.add_HuoBan(id);
     }
 

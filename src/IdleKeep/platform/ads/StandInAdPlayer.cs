@@ -29,15 +29,15 @@ public sealed class StandInAdPlayer : Component
         Overlay = Child("AdOverlay", GameObject, 0, 0, 1080, 1920);
         Overlay.AddComponent<Image>(i => i.Color = Color.Hex("#000000F0"));
         var frame = Child("Frame", Overlay, 0, 120, 900, 900);
-        frame.AddComponent<Image>(i => { i.Color = Color.Hex("#1C2440"); i.CornerRadius = 40; i.OutlineColor = Color.Hex("#FFC845"); i.OutlineWidth = 4; });
-        Text(frame, "Title", 0, 160, 800, 200, "广告", 150, Color.Hex("#FFC845"));
-        Text(frame, "Note", 0, -20, 800, 80, "这是一段示例广告", 44, Color.Hex("#9AA4BF"));
-        Countdown = Text(frame, "Countdown", 0, -220, 800, 120, "", 56, Color.Hex("#F3F5FA"));
+        frame.AddComponent<Image>(i => { i.Color = Color.Hex("#1C2440"); i.CornerRadius = 40; i.OutlineColor = Palette.Gold; i.OutlineWidth = 4; });
+        Text(frame, "Title", 0, 160, 800, 200, "广告", 150, Palette.Gold);
+        Text(frame, "Note", 0, -20, 800, 80, "这是一段示例广告", 44, Palette.TextDim);
+        Countdown = Text(frame, "Countdown", 0, -220, 800, 120, "", 56, Palette.TextColor);
         Overlay.SetActive(false);
 
         ToastBox = Child("Toast", GameObject, 0, -700, 900, 110);
         ToastBox.AddComponent<Image>(i => { i.Color = Color.Hex("#000000C0"); i.CornerRadius = 55; i.RaycastTarget = false; });
-        ToastText = Text(ToastBox, "Text", 0, 0, 860, 100, "", 36, Color.Hex("#F3F5FA"));
+        ToastText = Text(ToastBox, "Text", 0, 0, 860, 100, "", 36, Palette.TextColor);
         ToastBox.SetActive(false);
     }
 

@@ -5,7 +5,6 @@ namespace IdleKeep.Platform.Headless;
 public sealed class ScriptedRandom : IRandomSource
 {
     private readonly Queue<int> _ints = new();
-    private readonly Queue<float> _floats = new();
     private readonly Random _fallback;
 
     public ScriptedRandom(int seed = 12345) => _fallback = new Random(seed);
@@ -15,11 +14,6 @@ public sealed class ScriptedRandom : IRandomSource
     public void Enqueue(params int[] values)
     {
         foreach (var v in values) _ints.Enqueue(v);
-    }
-
-    public void EnqueueFloat(params float[] values)
-    {
-        foreach (var v in values) _floats.Enqueue(v);
     }
 
     public int Pending => _ints.Count;
@@ -33,12 +27,5 @@ public sealed class ScriptedRandom : IRandomSource
         if (v < minInclusive || v >= maxExclusive)
             throw new InvalidOperationException($"scripted draw {v} lies outside random({minInclusive}, {maxExclusive})");
         return v;
-    }
-
-    public float Range(float min, float max)
-    {
-        Draws++;
-        if (_floats.Count > 0) return _floats.Dequeue();
-        return min + (float)_fallback.NextDouble() * (max - min);
     }
 }

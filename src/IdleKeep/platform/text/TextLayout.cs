@@ -1,4 +1,3 @@
-using IdleKeep.Platform.UI;
 
 namespace IdleKeep.Platform.Text;
 

@@ -18,9 +18,6 @@ public sealed class Label : Component
     /// <summary>A dark edge drawn behind the glyphs, for text over pictures; transparent for none.</summary>
     public Color ShadowColor { get; set; } = Color.Transparent;
 
-    /// <summary>The visible text, tags removed.</summary>
-    public string PlainText => RichText.StripTags(Text);
-
     /// <summary>The lines as they are drawn, laid out inside the object's width (cached until something changes).</summary>
     public TextLayoutResult Layout()
     {

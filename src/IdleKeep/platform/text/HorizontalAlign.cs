@@ -1,0 +1,3 @@
+namespace IdleKeep.Platform.Text;
+
+public enum HorizontalAlign { Left, Center, Right }

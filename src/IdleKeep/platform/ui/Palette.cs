@@ -1,0 +1,28 @@
+namespace IdleKeep.Platform.UI;
+
+/// <summary>The game's colours, here so that the platform's own overlays (the stand-in ad) share them with the
+/// scenes; the scenes reach them through <c>Ui</c>, which extends this class.</summary>
+public abstract class Palette
+{
+    public static readonly Color Background = Color.Hex("#141A2A");
+    public static readonly Color Field = Color.Hex("#1A2236");
+    public static readonly Color PanelColor = Color.Hex("#232C45");
+    public static readonly Color PanelEdge = Color.Hex("#3B4768");
+    public static readonly Color Inset = Color.Hex("#111626");
+    public static readonly Color TextColor = Color.Hex("#F3F5FA");
+    public static readonly Color TextDim = Color.Hex("#9AA4BF");
+    public static readonly Color Gold = Color.Hex("#FFC845");
+    public static readonly Color HpRed = Color.Hex("#E5484D");
+    public static readonly Color AtkOrange = Color.Hex("#FF8A3D");
+    public static readonly Color GoldFill = Color.Hex("#F2B632");
+    public static readonly Color Shadow = Color.Hex("#00000099");
+    public static readonly Color Hint = Color.Hex("#56617F");
+    public static readonly Color Track = Color.Hex("#2C3552");
+    public static readonly Color Backdrop = Color.Hex("#05070DC8");
+
+    /// <summary>The dark text on a gold button.</summary>
+    public static readonly Color ButtonInk = Color.Hex("#3B2A06");
+
+    /// <summary>The light rim of the larger gold buttons.</summary>
+    public static readonly Color GoldRim = Color.Hex("#FFE9A8");
+}

@@ -1,5 +1,6 @@
 using System.Numerics;
 using IdleKeep.Platform.Ads;
+using IdleKeep.Platform.Input;
 using IdleKeep.Platform.Text;
 using IdleKeep.Platform.UI;
 
@@ -77,6 +78,8 @@ public sealed class HeadlessHost : IDisposable
         Engine.Pointer.Down(at);
         Engine.Pointer.Up(at);
     }
+
+    public void PressKey(Key key) => Engine.Keys.Down(key);
 
     public void Press(Button button) => Engine.Pointer.Down(AimAt(button.GameObject));
 

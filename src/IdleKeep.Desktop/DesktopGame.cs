@@ -1,6 +1,5 @@
 using IdleKeep.Platform;
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Input;
 
 namespace IdleKeep.Desktop;
 
@@ -45,6 +44,8 @@ internal sealed class DesktopGame : Game
         Window.Title = "IdleKeep";
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
+        Window.KeyDown += (_, e) => _keys.KeyDown(e.Key);
+        Window.KeyUp += (_, e) => _keys.KeyUp(e.Key);
         IsMouseVisible = true;
         // The pacer keeps the frame rate; an idle game keeps it while another window has the focus.
         IsFixedTimeStep = false;
@@ -84,7 +85,7 @@ internal sealed class DesktopGame : Game
         var view = Viewport();
         _glyphs.PixelsPerUnit = view.Scale;
         if (_mouse != null) _pointer.Feed(_engine.Pointer, view, _mouse.Take());
-        _keys.Feed(_engine.Keys, IsActive, Keyboard.GetState());
+        _keys.Feed(_engine.Keys, IsActive);
         FollowFullScreen();
         for (var i = 0; i < steps && !_engine.HasQuit; i++)
         {

@@ -13,7 +13,7 @@ public static partial class MainScene
         var rows = new (string Key, string What)[]
         {
             ("Esc", "关闭最上层的窗口；\n在主界面时询问是否退出"),
-            ("1 – 7", "依次打开" + string.Join("、", MenuItems(main).Select(item => item.Caption))),
+            ("1 – 7", MenuKeys(main)),
             ("S", "保存游戏，与“保存”按钮相同"),
             ("F1", "显示或隐藏本帮助"),
             ("F11", "切换全屏"),
@@ -31,5 +31,12 @@ public static partial class MainScene
         Ui.Text("Note", window, 0, -height / 2 + 70, 840, 60, "被遮住或未显示的按钮不响应快捷键", 30, Ui.TextDim);
         main.image_Help = backdrop;
         backdrop.SetActive(false);
+    }
+
+    /// <summary>Each digit with the menu entry it opens, in two lines.</summary>
+    private static string MenuKeys(C_Main main)
+    {
+        var entries = MenuItems(main).Select((item, i) => $"{i + 1} {item.Caption}").ToList();
+        return string.Join("  ", entries.Take(4)) + "\n" + string.Join("  ", entries.Skip(4));
     }
 }

@@ -6,7 +6,7 @@ using Microsoft.Xna.Framework.Input;
 
 namespace IdleKeep.Tests.Desktop;
 
-/// <summary>The keyboard's state, read once a frame, becomes one press per key that went down.</summary>
+/// <summary>The window's key events become one press per key that went down, delivered at the next frame.</summary>
 public sealed class KeyboardFeedTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
@@ -28,27 +28,36 @@ public sealed class KeyboardFeedTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private void Frame(bool active, params Keys[] held) => _feed.Feed(_host.Engine.Keys, active, new KeyboardState(held));
+    private void Frame(bool active = true) => _feed.Feed(_host.Engine.Keys, active);
 
     [Fact]
-    public void A_key_held_over_frames_presses_once_and_again_only_after_its_release()
+    public void A_press_and_release_within_one_frame_counts_and_the_repeat_of_a_held_key_does_not()
     {
-        Frame(true);
-        Frame(true, Keys.S);
-        Frame(true, Keys.S, Keys.D3);
-        Frame(true, Keys.S, Keys.D3, Keys.A);
-        Frame(true);
-        Frame(true, Keys.NumPad3);
-        Assert.Equal([Key.S, Key.Digit3, Key.Digit3], _heard);
+        _feed.KeyDown(Keys.F1);
+        _feed.KeyUp(Keys.F1);
+        Frame();
+        _feed.KeyDown(Keys.S);
+        Frame();
+        _feed.KeyDown(Keys.S);
+        _feed.KeyDown(Keys.A);
+        _feed.KeyDown(Keys.NumPad3);
+        Frame();
+        _feed.KeyUp(Keys.S);
+        _feed.KeyDown(Keys.S);
+        Frame();
+        Assert.Equal([Key.F1, Key.S, Key.Digit3, Key.S], _heard);
     }
 
     [Fact]
-    public void Keys_pressed_in_the_background_or_held_while_the_focus_returns_press_nothing()
+    public void Keys_pressed_in_the_background_press_nothing_and_one_let_go_there_presses_again()
     {
-        Frame(true);
-        Frame(false, Keys.Escape);
-        Frame(true, Keys.Escape);
-        Frame(true, Keys.Escape, Keys.F1);
-        Assert.Equal([Key.F1], _heard);
+        _feed.KeyDown(Keys.Escape);
+        Frame(active: false);
+        Frame();
+        Assert.Empty(_heard);
+        // Its release went to another window.
+        _feed.KeyDown(Keys.Escape);
+        Frame();
+        Assert.Equal([Key.Escape], _heard);
     }
 }

@@ -126,7 +126,7 @@ public sealed class HotkeyTests : IDisposable
         Press(Key.F1);
         Assert.Equal(["image_Help"], OpenPanels());
         var help = Texts(Main.image_Help);
-        foreach (var text in new[] { "快捷键", "Esc", "1 – 7", "S", "F1", "F11", "依次打开商店、酒馆、建筑、伙伴、成就、战斗、寻宝", "切换全屏" })
+        foreach (var text in new[] { "快捷键", "Esc", "1 – 7", "S", "F1", "F11", "1 商店  2 酒馆  3 建筑  4 伙伴\n5 成就  6 战斗  7 寻宝", "切换全屏" })
             Assert.Contains(text, help);
         Press(Key.F1);
         Assert.Empty(OpenPanels());

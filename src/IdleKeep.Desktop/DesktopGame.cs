@@ -3,7 +3,7 @@ using Microsoft.Xna.Framework;
 
 namespace IdleKeep.Desktop;
 
-/// <summary>The window: feeds the pointer and the lifecycle into the engine, steps it at its frame rate and
+/// <summary>The window: feeds the pointer, the keys and the lifecycle into the engine, steps it at its frame rate and
 /// draws its scenes. Every way out (the game's own quit, the window closing, a signal, the screenshot)
 /// goes through <see cref="Engine.Quit"/> on this thread.</summary>
 internal sealed class DesktopGame : Game
@@ -15,12 +15,14 @@ internal sealed class DesktopGame : Game
     private readonly QuitSignals _signals;
     private readonly GraphicsDeviceManager _graphics;
     private readonly PointerFeed _pointer = new();
+    private readonly KeyboardFeed _keys = new();
     private readonly FramePacer _pacer = new();
     private MinimizeWatch? _minimize;
     private IMouseEvents? _mouse;
     private SceneRenderer? _renderer;
     private bool _minimized;
     private bool _resizing;
+    private Point _windowSize;
     private double _gameSeconds;
     private bool _screenshotDue;
 
@@ -36,10 +38,14 @@ internal sealed class DesktopGame : Game
             PreferredBackBufferWidth = options.WindowWidth,
             PreferredBackBufferHeight = options.WindowHeight,
             SynchronizeWithVerticalRetrace = false,
+            // Full screen covers the desktop in a borderless window, without changing the display's mode.
+            HardwareModeSwitch = false,
         };
         Window.Title = "IdleKeep";
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
+        Window.KeyDown += (_, e) => _keys.KeyDown(e.Key);
+        Window.KeyUp += (_, e) => _keys.KeyUp(e.Key);
         IsMouseVisible = true;
         // The pacer keeps the frame rate; an idle game keeps it while another window has the focus.
         IsFixedTimeStep = false;
@@ -79,6 +85,8 @@ internal sealed class DesktopGame : Game
         var view = Viewport();
         _glyphs.PixelsPerUnit = view.Scale;
         if (_mouse != null) _pointer.Feed(_engine.Pointer, view, _mouse.Take());
+        _keys.Feed(_engine.Keys, IsActive);
+        FollowFullScreen();
         for (var i = 0; i < steps && !_engine.HasQuit; i++)
         {
             _engine.Frame(1f / rate);
@@ -155,6 +163,30 @@ internal sealed class DesktopGame : Game
         _graphics.PreferredBackBufferHeight = bounds.Height;
         _graphics.ApplyChanges();
         _resizing = false;
+    }
+
+    // The window's size comes back when the full screen ends; the canvas letterboxes in either.
+    private void FollowFullScreen()
+    {
+        if (_engine.FullScreen == _graphics.IsFullScreen || _engine.HasQuit) return;
+        _resizing = true;
+        if (_engine.FullScreen)
+        {
+            _windowSize = new Point(_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight);
+            var screen = GraphicsDevice.Adapter.CurrentDisplayMode;
+            _graphics.PreferredBackBufferWidth = screen.Width;
+            _graphics.PreferredBackBufferHeight = screen.Height;
+        }
+        else
+        {
+            _graphics.PreferredBackBufferWidth = _windowSize.X;
+            _graphics.PreferredBackBufferHeight = _windowSize.Y;
+        }
+        _graphics.IsFullScreen = _engine.FullScreen;
+        _graphics.ApplyChanges();
+        _resizing = false;
+        var parameters = GraphicsDevice.PresentationParameters;
+        _engine.Log.Log($"{(_engine.FullScreen ? "full screen" : "windowed")} at {parameters.BackBufferWidth}x{parameters.BackBufferHeight}");
     }
 
     private CanvasViewport Viewport()

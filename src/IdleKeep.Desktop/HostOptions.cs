@@ -52,6 +52,9 @@ internal sealed record HostOptions
           --no-network-time           Ask no time server; time away is measured by the
                                       device clock.
           -h, --help                  Show this text and exit.
+
+        Keys in the game: Esc closes the top panel (or asks whether to quit), 1-7 open
+        the menu entries, S saves, F1 lists the keys, F11 switches to the full screen.
         """;
 
     private static readonly string[] OptionsWithValue = { "--data-dir", "--screenshot", "--after", "--window", "--dump-save", "--time-server" };

@@ -25,6 +25,7 @@ public sealed class Engine
     public SceneManager Scenes { get; } = new();
     public TweenDriver Tweens { get; } = new();
     public PointerInput Pointer { get; }
+    public KeyInput Keys { get; }
 
     /// <summary>How the start reaches a time server; none means the device clock, without asking.</summary>
     public ITimeServerLink? TimeServer { get; init; }
@@ -42,6 +43,9 @@ public sealed class Engine
 
     /// <summary>Frames per second the game asks the host for.</summary>
     public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Whether the game asks to fill the screen; the host applies it.</summary>
+    public bool FullScreen { get; set; }
 
     public long FrameCount { get; private set; }
 
@@ -63,6 +67,7 @@ public sealed class Engine
         DataDirectory = dataDirectory;
         Glyphs = glyphs;
         Pointer = new PointerInput(this);
+        Keys = new KeyInput(this);
         RunState = new RunState(this);
         MakeCurrent();
     }

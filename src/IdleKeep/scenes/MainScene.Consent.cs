@@ -4,7 +4,7 @@ namespace IdleKeep.Scenes;
 
 public static partial class MainScene
 {
-    // Built last, so it lies over every other panel while it waits for consent.
+    // Built after the game's panels, so it lies over them while it waits for consent.
     private static void BuildConsentPanel(GameObject canvas, C_Main main)
     {
         var consent = ConsentPanel.Build(canvas);

@@ -34,10 +34,13 @@ public static partial class MainScene
         BuildAds(canvas, main);
         BuildWelcomePanel(canvas, main);
         BuildConsentPanel(canvas, main);
+        BuildQuitAsk(canvas, main);
+        BuildHelpPanel(canvas, main);
         // News pop up over every panel, inside a layer of their own: the stand-in ad moves above that layer
         // when it plays, so no news shown later can cover it.
         main.tCanvas = new GameObject("NewsLayer", canvas) { Size = canvas.Size };
         BuildNewsTemplates(main);
+        BuildHotkeys(canvas, main);
     }
 
     /// <summary>Enemy pictures; the stages cycle through them.</summary>

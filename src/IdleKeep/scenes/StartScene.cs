@@ -30,5 +30,6 @@ public static class StartScene
         consent.Enter.GameObject.SetActive(false);
         consent.Enter.AddClickListener(gate.click_YinSiZhengCe_Yes);
         consent.Refuse.AddClickListener(gate.click_YSZC_NoAgree);
+        new GameObject(nameof(FullScreenKey)).AddComponent<FullScreenKey>();
     }
 }

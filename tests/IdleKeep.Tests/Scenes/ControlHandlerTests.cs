@@ -29,6 +29,7 @@ public sealed class ControlHandlerTests
         var tour = new SceneTour(game);
         tour.MainScreen(Check);
         foreach (var entry in SceneTour.MenuEntries) tour.Visit(entry, Check);
+        tour.KeyPanels(Check);
 
         unbound.AssertNone();
         // Copies get their handlers once made, so each template with controls must have been on screen.

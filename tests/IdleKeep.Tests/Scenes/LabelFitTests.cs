@@ -22,12 +22,13 @@ public sealed class LabelFitTests
 
     public static TheoryData<string> Stops()
     {
-        var stops = new TheoryData<string> { MainScreen };
+        var stops = new TheoryData<string> { MainScreen, KeyPanels };
         foreach (var entry in SceneTour.MenuEntries) stops.Add(entry);
         return stops;
     }
 
     private const string MainScreen = "main screen";
+    private const string KeyPanels = "help and quit question";
 
     [Theory]
     [MemberData(nameof(Stops))]
@@ -46,7 +47,7 @@ public sealed class LabelFitTests
         AssertFits(game, stop);
     }
 
-    /// <summary>Tours the main screen or one menu entry's panel, checking every label at every state.</summary>
+    /// <summary>Tours the main screen, one menu entry's panel or the panels only keys open, checking every label at every state.</summary>
     private static void AssertFits(MainSceneHost game, string stop)
     {
         var overflows = new Findings();
@@ -56,7 +57,8 @@ public sealed class LabelFitTests
         else
         {
             game.RunFor(5); // the welcome news drifts away first
-            tour.Visit(stop, Check);
+            if (stop == KeyPanels) tour.KeyPanels(Check);
+            else tour.Visit(stop, Check);
         }
         overflows.AssertNone();
     }

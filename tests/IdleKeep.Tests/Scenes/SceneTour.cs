@@ -1,5 +1,6 @@
 using IdleKeep.Platform;
 using IdleKeep.Platform.Headless;
+using IdleKeep.Platform.Input;
 using IdleKeep.Platform.UI;
 using IdleKeep.Scenes;
 using IdleKeep.Tests.Combat;
@@ -58,6 +59,19 @@ internal sealed class SceneTour(MainSceneHost game)
         // A won fight may have closed its panel already.
         var panel = Main.image_BG.Parent!.Children.LastOrDefault(c => c.ActiveSelf && c.Find("btn_Close") != null);
         if (panel != null) Host.Tap(panel.Find("btn_Close")!.GetComponent<Button>()!);
+    }
+
+    /// <summary>The panels only keys open: the help (F1) and the quit question (Escape on the main screen).</summary>
+    public void KeyPanels(Action<string> check)
+    {
+        Host.PressKey(Key.F1);
+        Host.RunFrames(1);
+        check("help");
+        Host.PressKey(Key.Escape);
+        Host.PressKey(Key.Escape);
+        Host.RunFrames(1);
+        check("quit question");
+        Host.PressKey(Key.Escape);
     }
 
     private List<Button> Cards() =>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using IdleKeep.Platform.Ads;
+using IdleKeep.Platform.Input;
 using IdleKeep.Platform.Text;
 using IdleKeep.Platform.UI;
 
@@ -7,7 +8,7 @@ namespace IdleKeep.Platform.Headless;
 
 /// <summary>Runs the game's scenes without a window: a fake clock, frames at 60 per second,
 /// scripted dice, a captured log, the test ad service and a pointer that presses real buttons through
-/// hit-testing. Driving it makes its engine the current one, so a test may drive two hosts in turn.</summary>
+/// hit-testing, and key presses. Driving it makes its engine the current one, so a test may drive two hosts in turn.</summary>
 public sealed class HeadlessHost : IDisposable
 {
     public const int FramesPerSecond = 60;
@@ -77,6 +78,8 @@ public sealed class HeadlessHost : IDisposable
         Engine.Pointer.Down(at);
         Engine.Pointer.Up(at);
     }
+
+    public void PressKey(Key key) => Engine.Keys.Down(key);
 
     public void Press(Button button) => Engine.Pointer.Down(AimAt(button.GameObject));
 

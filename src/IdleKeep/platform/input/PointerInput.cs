@@ -85,6 +85,21 @@ public sealed class PointerInput
         button?.PressUp(false);
     }
 
+    /// <summary>Taps a button as a pointer at its centre would, leaving any press held alone: only a button that
+    /// is shown, interactable and on top there is tapped. True when it was.</summary>
+    public bool Tap(Button button)
+    {
+        _engine.MakeCurrent();
+        if (!Reaches(button)) return false;
+        button.PressDown();
+        button.PressUp(true);
+        return true;
+    }
+
+    /// <summary>Whether a press at the button's centre would go to it: nothing covers it and it is shown.</summary>
+    public bool Reaches(Button button) =>
+        button.IsActiveAndEnabled && FindUp<Button>(HitTest(button.GameObject.WorldRect.Centre), b => b.Interactable) == button;
+
     /// <summary>Wheel notches at a point: positive scrolls towards the top of the content.</summary>
     public void Wheel(float notches, Vector2 at)
     {

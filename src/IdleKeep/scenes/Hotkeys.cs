@@ -1,0 +1,54 @@
+using IdleKeep.Platform;
+using IdleKeep.Platform.Input;
+using IdleKeep.Platform.UI;
+
+namespace IdleKeep.Scenes;
+
+/// <summary>The main scene's keys. A key taps the on-screen button it stands for, through the hit-testing a
+/// tap uses, so a button that is hidden or covered (by a panel, the fight's veil over the menu, an ad) ignores
+/// its key and every rule behind the button holds.</summary>
+public sealed class Hotkeys : Component, IKeyHandler
+{
+    /// <summary>What closes a panel: the round close mark, a dialog's 取消, the welcome's 开始游戏.</summary>
+    private static readonly HashSet<string> CloseButtonNames = ["btn_Close", "btn_No", "btn_Welcome"];
+
+    public C_Main main = null!;
+    public GameObject canvas = null!;
+
+    /// <summary>The menu entries in their order along the bar; the digits 1 to 7 tap them.</summary>
+    public Button[] menuEntries = [];
+
+    public void OnKeyDown(Key key)
+    {
+        var pointer = Engine.Current.Pointer;
+        switch (key)
+        {
+            case Key.Escape:
+                CloseTopPanel(pointer);
+                break;
+            case Key.F1 when main.image_Help.ActiveSelf:
+                pointer.Tap(main.image_Help.Find("Window/btn_Close")!.GetComponent<Button>()!);
+                break;
+            case Key.F1:
+                main.click_Show_Help();
+                break;
+            case Key.S:
+                pointer.Tap(main.btn_ToSave);
+                break;
+            case >= Key.Digit1 and <= Key.Digit9 when key - Key.Digit1 < menuEntries.Length:
+                pointer.Tap(menuEntries[key - Key.Digit1]);
+                break;
+        }
+    }
+
+    // The close button drawn last belongs to the panel on top. It may itself lie under something that cannot be
+    // closed by key (the consent panel, an ad playing), and then Escape does nothing.
+    private void CloseTopPanel(PointerInput pointer)
+    {
+        var close = canvas.SelfAndDescendants()
+            .LastOrDefault(o => o.ActiveInHierarchy && CloseButtonNames.Contains(o.Name) && o.GetComponent<Button>() != null);
+        if (close != null) pointer.Tap(close.GetComponent<Button>()!);
+        // Nothing open: the main screen, whose menu takes taps, asks whether to quit.
+        else if (menuEntries.Any(pointer.Reaches)) main.click_Show_QuitAsk();
+    }
+}

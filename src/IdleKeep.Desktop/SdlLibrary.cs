@@ -21,19 +21,17 @@ internal static class SdlLibrary
         return IntPtr.Zero;
     }
 
-    // The copy next to the framework first: the file it loaded, so the same library in the process.
+    // The copy next to the program first: the file the framework loaded, so the same library in the process.
+    // A single-file build has its native libraries flat beside the program, a plain build under runtimes/.
     private static IEnumerable<string> Candidates()
     {
         var name = OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
         var os = OperatingSystem.IsWindows() ? "win" : OperatingSystem.IsMacOS() ? "osx" : "linux";
         var arch = RuntimeInformation.ProcessArchitecture.ToString().ToLowerInvariant();
-        var frameworkDirectory = Path.GetDirectoryName(typeof(Microsoft.Xna.Framework.Game).Assembly.Location);
-        foreach (var directory in new[] { frameworkDirectory, AppContext.BaseDirectory }.OfType<string>().Distinct())
-        {
-            yield return Path.Combine(directory, "runtimes", $"{os}-{arch}", "native", name);
-            yield return Path.Combine(directory, "runtimes", os, "native", name);
-            yield return Path.Combine(directory, name);
-        }
+        var directory = AppContext.BaseDirectory;
+        yield return Path.Combine(directory, "runtimes", $"{os}-{arch}", "native", name);
+        yield return Path.Combine(directory, "runtimes", os, "native", name);
+        yield return Path.Combine(directory, name);
         yield return name;
     }
 }

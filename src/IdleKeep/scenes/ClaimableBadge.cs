@@ -15,7 +15,7 @@ internal sealed class ClaimableBadge : Component
 
     public static void Build(GameObject entry, C_Main main)
     {
-        var badge = Ui.Panel("Badge", entry, 52, 78, 60, 60, Ui.Badge, radius: 30, outline: Ui.TextColor, outlineWidth: 3);
+        var badge = Ui.Panel("Badge", entry, 52, 78, 60, 60, Ui.DeepRed, radius: 30, outline: Ui.TextColor, outlineWidth: 3);
         badge.RaycastTarget = false;
         var count = Ui.Text("text_Count", badge.GameObject, 0, 0, 56, 44, "", 32, Ui.TextColor);
         badge.GameObject.SetActive(false);

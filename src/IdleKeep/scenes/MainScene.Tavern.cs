@@ -54,7 +54,7 @@ public static partial class MainScene
         var frame = Ui.Panel("Frame", slot, 0, 135, 260, 260, Ui.Inset, radius: 22).GameObject;
         frame.GetComponent<Image>()!.RaycastTarget = false;
         main.images_ZhaoMu_HuoBan_ManSprite[where] = Ui.Picture("image_ManSprite", frame, 0, 0, 244, 244, null);
-        main.text_ZhaoMu_HuoBan_PinZhi[where] = Ui.Text("text_PinZhi", slot, 0, -32, 290, 44, "", 32);
+        main.text_ZhaoMu_HuoBan_PinZhi[where] = Ui.OnPlate(Ui.Text("text_PinZhi", slot, 0, -32, 110, 44, "", 32), Ui.Plate, 22);
         main.text_ZhaoMu_HuoBan_Name[where] = Ui.Text("text_Name", slot, 0, -82, 300, 52, "", 38, Ui.TextColor);
         main.text_ZhaoMu_HuoBan_Price[where] = Ui.Text("text_Price", slot, 0, -134, 300, 46, "", 34, Ui.Gold);
         var buy = TavernButton(slot, "btn_Buy", 0, -218, 250, 90, "购买", 40, Ui.Gold, Ui.ButtonInk);

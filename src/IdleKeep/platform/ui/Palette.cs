@@ -31,6 +31,9 @@ public abstract class Palette
     public static readonly Color InkDim = Color.Hex("#D9C9A0");
     public static readonly Color PriceShort = Color.Hex("#FFA3A3");
 
-    /// <summary>A count waiting for the player, behind light text.</summary>
-    public static readonly Color Badge = Color.Hex("#C2353B");
+    /// <summary>A red deep enough for light text on it: the fight button, the count of rewards waiting.</summary>
+    public static readonly Color DeepRed = Color.Hex("#C2353B");
+
+    /// <summary>The dark plate under partner names, where the red quality word needs more than a panel's ground.</summary>
+    public static readonly Color Plate = Color.Hex("#0B0E18");
 }

@@ -45,8 +45,8 @@ public static partial class MainScene
         main.slider_WaKuang = Ui.Bar("slider_WaKuang", mining, 0, 0, 560, 40, Ui.Gold);
         main.slider_WaKuang.MaxValue = 400;
         // A tab on the panel's top edge, so the bar stays in view and the text keeps its own dark ground.
-        main.text_UpWKSpeeding = Ui.OnPlate(Ui.Text("text_UpWKSpeeding", mining, 0, 58, 400, 48, SpeedUpCountdown.Caption, 28, Ui.Gold),
-            Ui.Inset, 24, Ui.Gold);
+        main.text_UpWKSpeeding = Ui.OnPlate(Ui.Text("text_UpWKSpeeding", mining, 0, 50, 500, 50, SpeedUpCountdown.Caption, 28, Ui.Gold),
+            Ui.Inset, 25, Ui.Gold);
         SpeedUpCountdown.Attach(main.text_UpWKSpeeding, main);
         main.text_UpWKSpeeding.GameObject.SetActive(false);
 

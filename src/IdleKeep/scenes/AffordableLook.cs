@@ -15,9 +15,6 @@ internal sealed class AffordableLook : Component
     private Color _faceColor, _priceColor;
     private bool? _shown;
 
-    /// <summary>True while the button shows that the gold suffices.</summary>
-    public bool ShowsAffordable => _shown ?? true;
-
     /// <summary>Watches <paramref name="button"/>: its face and the captions on it dim, and the price (on the
     /// button or beside it) turns to the short colour, while <paramref name="affordable"/> says no.</summary>
     public static AffordableLook Attach(Button button, Func<bool> affordable, Label? price = null) =>

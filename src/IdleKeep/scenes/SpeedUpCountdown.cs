@@ -35,6 +35,6 @@ internal sealed class SpeedUpCountdown : Component
     }
 
     /// <summary>Hours, minutes and seconds, as 23:59:50.</summary>
-    public static string Clock(int seconds) =>
+    private static string Clock(int seconds) =>
         string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", seconds / 3600, seconds / 60 % 60, seconds % 60);
 }

@@ -1,5 +1,4 @@
 using IdleKeep.Platform.UI;
-using IdleKeep.Scenes;
 
 namespace IdleKeep.Tests.Economy;
 
@@ -54,7 +53,6 @@ public sealed class AffordabilityTests : IDisposable
     private void AssertLooks(Button button, Label? price, bool affordable)
     {
         _game.Host.RunFrames(1);
-        Assert.Equal(affordable, button.GameObject.GetComponent<AffordableLook>()!.ShowsAffordable);
         Assert.Equal(affordable ? Palette.Gold : Palette.GoldDim, button.GameObject.GetComponent<Image>()!.Color);
         var caption = button.GameObject.Find("Caption")!.GetComponent<Label>()!;
         Assert.Equal(affordable ? Palette.ButtonInk : Palette.InkDim, caption.Color);

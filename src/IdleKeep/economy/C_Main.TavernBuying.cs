@@ -38,6 +38,12 @@ public sealed partial class C_Main
         return true;
     }
 
+    /// <summary>Whether slot <paramref name="where"/> offers a partner the gold covers.</summary>
+    public bool ZhaoMu_CanBuy(int where) => ZhaoMu_IsOffered(where) && Gold >= tMan.All_tHuoBan_Price[ZhaoMu_HuoBan_ID[where]];
+
+    /// <summary>Whether buying all would buy anything.</summary>
+    public bool ZhaoMu_CanBuyAny() => Enumerable.Range(0, ZhaoMu_SlotCount).Any(ZhaoMu_CanBuy);
+
     // A sold slot, or one naming an unknown partner, sells nothing, whoever asks.
     private bool ZhaoMu_IsOffered(int where) => !ZhaoMu_isBeSell[where] && ZhaoMu_IsPartner(ZhaoMu_HuoBan_ID[where]);
 

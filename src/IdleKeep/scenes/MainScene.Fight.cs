@@ -42,7 +42,7 @@ public static partial class MainScene
         main.image_EnemySkillInfo_BG = info.GameObject;
         info.GameObject.SetActive(false);
 
-        var start = Ui.Panel("btn_Fight", panel, 0, -465, 440, 120, Ui.HpRed, radius: 60, outline: Color.Hex("#FF9AA0"), outlineWidth: 4).GameObject;
+        var start = Ui.Panel("btn_Fight", panel, 0, -465, 440, 120, Ui.DeepRed, radius: 60, outline: Color.Hex("#FF9AA0"), outlineWidth: 4).GameObject;
         Ui.Picture("Icon", start, -140, 0, 76, 76, Ui.Icon("fight"));
         Ui.Text("Caption", start, 35, 0, 280, 80, "开始战斗", 46, Ui.TextColor);
         main.btn_Fight[0] = start.AddComponent<Button>();

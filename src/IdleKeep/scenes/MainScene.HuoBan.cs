@@ -47,7 +47,7 @@ public static partial class MainScene
         });
         card.AddComponent<Button>();
         var portrait = Ui.Picture("image_HuoBan", card, 0, 50, 250, 250, null);
-        var name = Ui.Text("text_Name", card, 0, -112, 280, 56, "", 36, Ui.TextColor);
+        var name = Ui.OnPlate(Ui.Text("text_Name", card, 0, -112, 280, 56, "", 36, Ui.TextColor), Ui.Plate, 18);
         var level = Ui.Text("text_Lv", card, 0, -162, 280, 44, "", 30, Ui.TextDim);
         card.AddComponent<SelfUI_HuoBan>(v =>
         {

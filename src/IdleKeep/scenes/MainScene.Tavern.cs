@@ -21,8 +21,9 @@ public static partial class MainScene
         for (var where = 0; where < C_Main.ZhaoMu_SlotCount; where++)
             TavernSlot(window, main, where, -330 + where % 3 * 330, where < 3 ? 320 : -260);
 
-        TavernButton(window, "btn_ZhaoMu_Buy_All", -250, -620, 460, 110, "一键购买", 44, Ui.Gold, Ui.ButtonInk)
-            .AddClickListener(main.click_ZhaoMu_Buy_All);
+        var buyAll = TavernButton(window, "btn_ZhaoMu_Buy_All", -250, -620, 460, 110, "一键购买", 44, Ui.Gold, Ui.ButtonInk);
+        buyAll.AddClickListener(main.click_ZhaoMu_Buy_All);
+        AffordableLook.Attach(buyAll, main.ZhaoMu_CanBuyAny);
         var refresh = TavernButton(window, "btn_ZhaoMu_Refresh", 250, -620, 460, 110, "刷新", 44, Ui.Inset, Ui.Gold, captionX: -50);
         refresh.AddClickListener(main.click_ZhaoMu_Refresh);
         var badge = Ui.Panel("Badge", refresh.GameObject, 140, 0, 110, 72, Ui.Field, radius: 36, outline: Ui.Gold).GameObject;
@@ -53,11 +54,12 @@ public static partial class MainScene
         var frame = Ui.Panel("Frame", slot, 0, 135, 260, 260, Ui.Inset, radius: 22).GameObject;
         frame.GetComponent<Image>()!.RaycastTarget = false;
         main.images_ZhaoMu_HuoBan_ManSprite[where] = Ui.Picture("image_ManSprite", frame, 0, 0, 244, 244, null);
-        main.text_ZhaoMu_HuoBan_PinZhi[where] = Ui.Text("text_PinZhi", slot, 0, -32, 290, 44, "", 32);
+        main.text_ZhaoMu_HuoBan_PinZhi[where] = Ui.OnPlate(Ui.Text("text_PinZhi", slot, 0, -32, 110, 44, "", 32), Ui.Plate, 22);
         main.text_ZhaoMu_HuoBan_Name[where] = Ui.Text("text_Name", slot, 0, -82, 300, 52, "", 38, Ui.TextColor);
         main.text_ZhaoMu_HuoBan_Price[where] = Ui.Text("text_Price", slot, 0, -134, 300, 46, "", 34, Ui.Gold);
-        TavernButton(slot, "btn_Buy", 0, -218, 250, 90, "购买", 40, Ui.Gold, Ui.ButtonInk)
-            .AddClickListener(() => main.click_ZhaoMu_Buy(where));
+        var buy = TavernButton(slot, "btn_Buy", 0, -218, 250, 90, "购买", 40, Ui.Gold, Ui.ButtonInk);
+        buy.AddClickListener(() => main.click_ZhaoMu_Buy(where));
+        AffordableLook.Attach(buy, () => main.ZhaoMu_CanBuy(where), main.text_ZhaoMu_HuoBan_Price[where]);
         main.images_ZhaoMu_HuoBan[where] = slot;
     }
 

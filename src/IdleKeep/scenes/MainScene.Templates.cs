@@ -78,10 +78,10 @@ public static partial class MainScene
         return label;
     }
 
-    // News never blocks a tap on what lies beneath it.
+    // News never blocks a tap on what lies beneath it. Opaque, so the newest of popups that overlap reads cleanly.
     private static void PopupLook(Image i)
     {
-        i.Color = Color.Hex("#0E1322E8");
+        i.Color = Color.Hex("#0E1322");
         i.CornerRadius = 24;
         i.OutlineColor = Ui.Gold;
         i.OutlineWidth = 3;

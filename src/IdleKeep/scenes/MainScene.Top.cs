@@ -44,7 +44,10 @@ public static partial class MainScene
         Ui.Text("Caption", mining, -375, 0, 100, 60, "挖矿", 36, Ui.TextDim);
         main.slider_WaKuang = Ui.Bar("slider_WaKuang", mining, 0, 0, 560, 40, Ui.Gold);
         main.slider_WaKuang.MaxValue = 400;
-        main.text_UpWKSpeeding = Ui.Text("text_UpWKSpeeding", main.slider_WaKuang.GameObject, 0, 0, 540, 40, "加速挖矿中 +50%", 28, Ui.TextColor, shadow: true);
+        // A tab on the panel's top edge, so the bar stays in view and the text keeps its own dark ground.
+        main.text_UpWKSpeeding = Ui.OnPlate(Ui.Text("text_UpWKSpeeding", mining, 0, 50, 500, 50, SpeedUpCountdown.Caption, 28, Ui.Gold),
+            Ui.Inset, 25, Ui.Gold);
+        SpeedUpCountdown.Attach(main.text_UpWKSpeeding, main);
         main.text_UpWKSpeeding.GameObject.SetActive(false);
 
         var holdButton = Ui.GoldButton("btn_AnZhuZhuanQian", background, 0, -560, 560, 120, radius: 60, rim: 4);
@@ -96,6 +99,7 @@ public static partial class MainScene
             // A menu entry shows once the panel it opens exists.
             if (open != null) button.AddClickListener(open);
             else node.SetActive(false);
+            if (name == "Achievement") ClaimableBadge.Build(node, main);
         }
     }
 }

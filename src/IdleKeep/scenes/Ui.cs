@@ -48,6 +48,20 @@ internal abstract class Ui : Palette
         });
     }
 
+    /// <summary>Lays a plate of its own under a label's text, for text that needs a darker ground than what lies below.</summary>
+    public static Label OnPlate(Label label, Color plate, float radius, Color? outline = null)
+    {
+        label.GameObject.AddComponent<Image>(i =>
+        {
+            i.Color = plate;
+            i.CornerRadius = radius;
+            i.OutlineColor = outline ?? Color.Transparent;
+            i.OutlineWidth = outline == null ? 0 : 3;
+            i.RaycastTarget = false;
+        });
+        return label;
+    }
+
     public static Image Picture(string name, GameObject parent, float x, float y, float w, float h, Sprite? sprite)
     {
         var node = Node(name, parent, x, y, w, h);

@@ -71,6 +71,17 @@ public sealed class NewsTests : IDisposable
     }
 
     [Fact]
+    public void Overlapping_popups_of_both_kinds_are_opaque_so_the_newest_hides_what_lies_below()
+    {
+        _game.Main.show_News("第一条");
+        _game.Main.show_News_getHuoBan("第二条", 0);
+        _game.Main.show_News("第三条");
+        _game.RunFor(0.2);
+        var faces = _game.Main.tCanvas.Children.TakeLast(3).Select(p => p.GetComponent<IdleKeep.Platform.UI.Image>()!.Color);
+        Assert.All(faces, face => Assert.Equal(255, face.A));
+    }
+
+    [Fact]
     public void Partner_popup_rises_from_the_same_place_for_three_seconds()
     {
         _game.Main.show_News_getHuoBan("获得了<color=#FFFF00>传说</color>小勇者", 0);

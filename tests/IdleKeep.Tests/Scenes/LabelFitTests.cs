@@ -27,8 +27,8 @@ public sealed class LabelFitTests
         return stops;
     }
 
-    private const string MainScreen = "main screen";
-    private const string KeyPanels = "help and quit question";
+    internal const string MainScreen = "main screen";
+    internal const string KeyPanels = "help and quit question";
 
     [Theory]
     [MemberData(nameof(Stops))]

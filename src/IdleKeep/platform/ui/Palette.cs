@@ -16,7 +16,7 @@ public abstract class Palette
     public static readonly Color AtkOrange = Color.Hex("#FF8A3D");
     public static readonly Color GoldFill = Color.Hex("#F2B632");
     public static readonly Color Shadow = Color.Hex("#00000099");
-    public static readonly Color Hint = Color.Hex("#56617F");
+    public static readonly Color Hint = Color.Hex("#8C97B5");
     public static readonly Color Track = Color.Hex("#2C3552");
     public static readonly Color Backdrop = Color.Hex("#05070DC8");
 
@@ -25,4 +25,15 @@ public abstract class Palette
 
     /// <summary>The light rim of the larger gold buttons.</summary>
     public static readonly Color GoldRim = Color.Hex("#FFE9A8");
+
+    /// <summary>A buy button the gold does not cover: its face, the captions on it, and its price.</summary>
+    public static readonly Color GoldDim = Color.Hex("#4D4330");
+    public static readonly Color InkDim = Color.Hex("#D9C9A0");
+    public static readonly Color PriceShort = Color.Hex("#FFA3A3");
+
+    /// <summary>A red deep enough for light text on it: the fight button, the count of rewards waiting.</summary>
+    public static readonly Color DeepRed = Color.Hex("#C2353B");
+
+    /// <summary>The dark plate under partner names, where the red quality word needs more than a panel's ground.</summary>
+    public static readonly Color Plate = Color.Hex("#0B0E18");
 }

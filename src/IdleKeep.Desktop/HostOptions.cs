@@ -52,6 +52,10 @@ internal sealed record HostOptions
           --no-network-time           Ask no time server; time away is measured by the
                                       device clock.
           -h, --help                  Show this text and exit.
+
+        The game keeps running while its window is minimized (it is only not drawn);
+        closing the window, Ctrl+C and SIGTERM save and quit. Time the computer sleeps
+        with the game open is paid on waking as time away, at most 12 hours.
         """;
 
     private static readonly string[] OptionsWithValue = { "--data-dir", "--screenshot", "--after", "--window", "--dump-save", "--time-server" };

@@ -23,9 +23,13 @@ public sealed partial class C_Main
         LoadGame_Time(seconddiff);
         offlineTally = null;
         LastOfflineSummary = tally.Finish(this, seconddiff, secondsAway);
-        if (!LastOfflineSummary.EarnedAnything) return;
-        text_WelcomeBack_Away.Text = AwayLine(LastOfflineSummary);
-        text_WelcomeBack_Info.Text = string.Join("\n", WelcomeBackLines(LastOfflineSummary));
+        if (LastOfflineSummary.EarnedAnything) ShowWelcomeBack(LastOfflineSummary);
+    }
+
+    public void ShowWelcomeBack(OfflineSummary summary)
+    {
+        text_WelcomeBack_Away.Text = AwayLine(summary);
+        text_WelcomeBack_Info.Text = string.Join("\n", WelcomeBackLines(summary).Select(line => "· " + line));
         image_WelcomeBack.SetActive(true);
     }
 

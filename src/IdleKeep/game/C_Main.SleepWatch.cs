@@ -57,8 +57,10 @@ public sealed partial class C_Main
         }
         var seconds = (long)away.TotalSeconds;
         log.Log($"{seconds} s went by outside the game (the computer slept or its clock was set); paying them as time away");
-        // The store gets the timers as they stand, as a quit would leave them for the next start.
+        // The store gets the timers as they stand, as a quit would leave them for the next start; the save
+        // after paying keeps what was paid, as its stamp already says the gap is paid.
         SaveGame();
         PayTimeAway((int)Math.Min(seconds, SaveLoad_GetTime.MaxSecondsAway), seconds);
+        SaveGame();
     }
 }

@@ -18,9 +18,9 @@ internal sealed class DesktopGame : Game
     private readonly KeyboardFeed _keys = new();
     private readonly FramePacer _pacer = new();
     private MinimizeWatch? _minimize;
+    private MinimizedDrawing? _drawing;
     private IMouseEvents? _mouse;
     private SceneRenderer? _renderer;
-    private bool _minimized;
     private bool _resizing;
     private Point _windowSize;
     private double _gameSeconds;
@@ -59,6 +59,7 @@ internal sealed class DesktopGame : Game
     {
         _renderer = new SceneRenderer(GraphicsDevice, _glyphs, _assetsDirectory, _engine.Log);
         _minimize = new MinimizeWatch(_engine.Log);
+        _drawing = new MinimizedDrawing(_engine.Log);
         _mouse = SdlMouseEvents.Start();
         if (_mouse == null)
         {
@@ -95,7 +96,7 @@ internal sealed class DesktopGame : Game
         if (_options.ScreenshotPath != null && !ScreenshotWritten && _gameSeconds >= _options.ScreenshotAfterSeconds) _screenshotDue = true;
         if (_engine.HasQuit) Exit();
         // Nobody sees a minimized window; the game keeps running but is not drawn.
-        else if (_minimized) SuppressDraw();
+        else if (_drawing is { Drawing: false }) SuppressDraw();
     }
 
     protected override void Draw(GameTime gameTime)
@@ -144,12 +145,8 @@ internal sealed class DesktopGame : Game
 
     private void FollowMinimize()
     {
-        if (_minimize == null || _engine.HasQuit) return;
-        var minimized = _minimize.IsMinimized(Window.Handle);
-        if (minimized == _minimized) return;
-        _minimized = minimized;
-        _engine.Log.Log(minimized ? "window minimized; pausing the game" : "window restored; resuming the game");
-        _engine.NotifyPause(minimized);
+        if (_minimize == null || _drawing == null || _engine.HasQuit) return;
+        _drawing.Follow(_minimize.IsMinimized(Window.Handle));
     }
 
     // The back buffer follows the window, so the canvas is drawn at the window's own resolution.

@@ -53,6 +53,10 @@ internal sealed record HostOptions
                                       device clock.
           -h, --help                  Show this text and exit.
 
+        The game keeps running while its window is minimized (it is only not drawn);
+        closing the window, Ctrl+C and SIGTERM save and quit. Time the computer sleeps
+        with the game open is paid on waking as time away, at most 12 hours.
+
         Keys in the game: Esc closes the top panel (or asks whether to quit), 1-7 open
         the menu entries, S saves, F1 lists the keys, F11 switches to the full screen.
         """;

@@ -17,7 +17,7 @@ internal sealed class MinimizeWatch
     public MinimizeWatch(ILog log)
     {
         _getWindowFlags = SdlLibrary.Function<GetWindowFlags>("SDL_GetWindowFlags");
-        if (_getWindowFlags == null) log.Warning("SDL_GetWindowFlags not found; minimizing the window will not pause the game");
+        if (_getWindowFlags == null) log.Warning("SDL_GetWindowFlags not found; the game is drawn while its window is minimized");
     }
 
     public bool IsMinimized(IntPtr window) =>

@@ -18,6 +18,7 @@ public sealed partial class C_Main
             if (C_Spell.Skill(roster[where], SkillTrigger.Periodic) is not { Offline: true } skill) continue;
             var times = (int)(Math.Min(howTime, SaveLoad_GetTime.MaxSecondsAway) / skill.Period);
             for (var i = 0; i < times; i++) tSpell.FireOnce(roster[where], where, offline: true);
+            offlineTally?.Fired(roster[where], times);
         }
         KeepNewestFloatingTexts(shownBefore);
         Timer.Wait(1.5, () => show_News(LiXianSkillNews));

@@ -3,12 +3,16 @@ namespace IdleKeep;
 public sealed partial class C_Man
 {
     /// <summary>What partner <paramref name="tID"/>'s skill has produced so far; empty for the time mage and unknown IDs.</summary>
-    public string Get_SkillValue(int tID)
+    public string Get_SkillValue(int tID) => tID < 0 || tID > 31 ? ""
+        : SkillValueText(tID, tMain.tHuoBan_Skill_Value_one[tID], tMain.tHuoBan_Skill_Value_two[tID], tMain.tHuoBan_Skill_Value_three[tID]);
+
+    /// <summary>The record text of partner <paramref name="tID"/> for these totals (what a skill produced so far,
+    /// or over a stretch of time away).</summary>
+    public static string SkillValueText(int tID, int totalOne, int totalTwo, int totalThree)
     {
-        if (tID < 0 || tID > 31) return "";
-        var one = tKX_Num(tMain.tHuoBan_Skill_Value_one[tID]);
-        var two = tKX_Num(tMain.tHuoBan_Skill_Value_two[tID]);
-        var three = tKX_Num(tMain.tHuoBan_Skill_Value_three[tID]);
+        var one = C_Main.tKX_Num(totalOne);
+        var two = C_Main.tKX_Num(totalTwo);
+        var three = C_Main.tKX_Num(totalThree);
         return tID switch
         {
             0 => $"已提升了 {one} 生命上限、{two} 攻击上限和 {three} 金币上限。",

@@ -32,6 +32,7 @@ public static partial class MainScene
         BuildTavernPanel(canvas, main);
         BuildXunBaoPanel(canvas, main);
         BuildAds(canvas, main);
+        BuildWelcomeBackPanel(canvas, main);
         BuildWelcomePanel(canvas, main);
         BuildConsentPanel(canvas, main);
         BuildQuitAsk(canvas, main);

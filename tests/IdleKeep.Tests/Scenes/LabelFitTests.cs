@@ -64,11 +64,11 @@ public sealed class LabelFitTests
     }
 
     // The headless estimate runs narrow on digits and Latin letters; the window measures with these fonts.
-    private static IGlyphMeasurer RealFont() =>
+    internal static IGlyphMeasurer RealFont() =>
         new FontGlyphMeasurer(GameFonts.Load(Path.Combine(AppContext.BaseDirectory, "assets")))
         { PixelsPerUnit = new CanvasViewport(HostOptions.DefaultWindowWidth, HostOptions.DefaultWindowHeight).Scale };
 
-    private static IEnumerable<string> Overflows(HeadlessHost host) =>
+    internal static IEnumerable<string> Overflows(HeadlessHost host) =>
         SceneTour.Everything(host).SelectMany(o => o.Components.OfType<Label>()).Select(Overflow).OfType<string>();
 
     private static string? Overflow(Label label)

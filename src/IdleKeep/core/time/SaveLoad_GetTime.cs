@@ -38,7 +38,11 @@ public sealed class SaveLoad_GetTime : Component
     }
 
     public void getDiffTime(string long_nowTime, string long_saveTime) =>
-        C_Main.Instance.LoadGame_Time(SecondsAway(long_nowTime, long_saveTime));
+        C_Main.Instance.PayTimeAway(SecondsAway(long_nowTime, long_saveTime), UncutSecondsAway(long_nowTime, long_saveTime));
+
+    /// <summary>Whole seconds from the save to now, without the twelve-hour limit; 0 when either text cannot be read.</summary>
+    private static long UncutSecondsAway(string nowText, string savedText) =>
+        SaveStamp.TryRead(nowText, out var now) && SaveStamp.TryRead(savedText, out var saved) ? (now.Ticks - saved.Ticks) / TimeSpan.TicksPerSecond : 0;
 
     /// <summary>Whole seconds from the save to now, at most twelve hours. Negative when there is nothing to
     /// pay: the stamp lies in the future or cannot be read.</summary>

@@ -44,15 +44,7 @@ public sealed class TimeManager : Singleton<TimeManager>
         // Whatever goes wrong on the way, the game starts on the device clock.
         try
         {
-            var request = SntpPacket.Request(RandomTransmitTime());
-            var reply = server.Exchange(request);
-            if (!SntpPacket.TryReadTransmitTime(reply, request, out var utc, out var problem)) throw new InvalidDataException(problem);
-            var latest = (DeviceNow() > SntpPacket.Earliest ? DeviceNow() : SntpPacket.Earliest) + MaxAheadOfDevice;
-            if (utc > latest)
-                throw new InvalidDataException($"the reply's time {SaveStamp.Write(utc)} lies more than {MaxAheadOfDevice.TotalDays:0} days after the device clock");
-            initDataTime = utc;
-            offset = Engine.Current.Clock.RealtimeSinceStartup;
-            isNetworkTime = true;
+            SetFromServer(AskServer(server));
         }
         catch (Exception e)
         {
@@ -60,6 +52,45 @@ public sealed class TimeManager : Singleton<TimeManager>
             UseDeviceClock();
         }
         return initDataTime;
+    }
+
+    /// <summary>Asks the server again while running, as after the computer slept: on an answer the clock
+    /// takes it and says how far it moved; without one it stays as it was.</summary>
+    public bool TryAskAgain(out TimeSpan moved)
+    {
+        moved = TimeSpan.Zero;
+        if (Engine.Current.TimeServer is not { } server) return false;
+        try
+        {
+            var utc = AskServer(server);
+            moved = utc - GetCurrentTime();
+            SetFromServer(utc);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Engine.Current.Log.Warning($"the time server did not answer again ({e.Message}); the clock goes on as it was");
+            return false;
+        }
+    }
+
+    /// <summary>The server's time, or an exception saying why its answer cannot be used.</summary>
+    private static DateTime AskServer(ITimeServerLink server)
+    {
+        var request = SntpPacket.Request(RandomTransmitTime());
+        var reply = server.Exchange(request);
+        if (!SntpPacket.TryReadTransmitTime(reply, request, out var utc, out var problem)) throw new InvalidDataException(problem);
+        var latest = (DeviceNow() > SntpPacket.Earliest ? DeviceNow() : SntpPacket.Earliest) + MaxAheadOfDevice;
+        if (utc > latest)
+            throw new InvalidDataException($"the reply's time {SaveStamp.Write(utc)} lies more than {MaxAheadOfDevice.TotalDays:0} days after the device clock");
+        return utc;
+    }
+
+    private void SetFromServer(DateTime utc)
+    {
+        initDataTime = utc;
+        offset = Engine.Current.Clock.RealtimeSinceStartup;
+        isNetworkTime = true;
     }
 
     /// <summary>Sixty-four random bits from the engine's dice, which the server must echo.</summary>

@@ -1,0 +1,45 @@
+namespace IdleKeep;
+
+/// <summary>Counts what the offline step pays while it runs: the step reports its firings and its gold here,
+/// and the resources are compared with how they stood before.</summary>
+internal sealed class OfflineTally
+{
+    private readonly int goldBefore, refreshesBefore;
+    private readonly int[] oneBefore, twoBefore, threeBefore;
+    private readonly List<(int PartnerId, int Times)> firings = new();
+    private int goldKeptByCap, goldMaxRaised;
+
+    public OfflineTally(C_Main main)
+    {
+        goldBefore = main.Gold;
+        refreshesBefore = main.howJiuGuanShuaXin;
+        oneBefore = (int[])main.tHuoBan_Skill_Value_one.Clone();
+        twoBefore = (int[])main.tHuoBan_Skill_Value_two.Clone();
+        threeBefore = (int[])main.tHuoBan_Skill_Value_three.Clone();
+    }
+
+    public void Fired(int partnerId, int times)
+    {
+        if (times > 0) firings.Add((partnerId, times));
+    }
+
+    public void BankRaised(int amount) => goldMaxRaised = C_Main.CappedSum(goldMaxRaised, amount, int.MaxValue);
+
+    /// <summary>The mine's yield against the room under the cap just before it was credited.</summary>
+    public void Mined(int amount, int room) => goldKeptByCap = Math.Max(0, amount - Math.Max(0, room));
+
+    public OfflineSummary Finish(C_Main main, int secondsPaid, long secondsAway) => new(
+        Math.Max(0, secondsPaid),
+        secondsAway > SaveLoad_GetTime.MaxSecondsAway,
+        Math.Max(0, main.Gold - goldBefore),
+        goldKeptByCap,
+        goldMaxRaised,
+        Math.Max(0, main.howJiuGuanShuaXin - refreshesBefore),
+        firings.Select(f => new OfflineSkillFiring(f.PartnerId, f.Times,
+            Growth(main.tHuoBan_Skill_Value_one, oneBefore, f.PartnerId),
+            Growth(main.tHuoBan_Skill_Value_two, twoBefore, f.PartnerId),
+            Growth(main.tHuoBan_Skill_Value_three, threeBefore, f.PartnerId))).ToList(),
+        main.tUpSpeedWK_Time_have);
+
+    private static int Growth(int[] now, int[] before, int id) => (int)Math.Max(0, (long)now[id] - before[id]);
+}

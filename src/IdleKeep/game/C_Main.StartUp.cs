@@ -94,6 +94,7 @@ public sealed partial class C_Main
         Bank_TimeByTime_MakeGold();
         timeByTime_ZhaoMu_refresh();
         waitShowSaveBtn();
+        StartStatsHistory();
     }
 
     /// <summary>The one-second game clock: counts seconds of foreground play.</summary>

@@ -78,16 +78,16 @@ public static partial class MainScene
             line.Thickness = 4;
             return line;
         }).ToArray();
-        Ui.Text("Caption", node, -385, 20, 150, 50, caption, 32, StatsCurveColors[curves[0]], HorizontalAlign.Right);
+        Ui.Text("Caption", node, -395, 20, 170, 50, caption, 32, StatsCurveColors[curves[0]], HorizontalAlign.Right);
         return node.AddComponent<SelfUI_StatsPlot>(v =>
         {
             v.curves = curves;
             v.lines = lines;
-            v.text_Max = Ui.Text("text_Max", node, -385, 125, 150, 40, "", 28, Ui.TextColor, HorizontalAlign.Right);
-            v.text_Min = Ui.Text("text_Min", node, -385, -85, 150, 40, "", 28, Ui.TextColor, HorizontalAlign.Right);
+            v.text_Max = Ui.Text("text_Max", node, -395, 125, 170, 40, "", 28, Ui.TextColor, HorizontalAlign.Right);
+            v.text_Min = Ui.Text("text_Min", node, -395, -85, 170, 40, "", 28, Ui.TextColor, HorizontalAlign.Right);
             v.text_From = Ui.Text("text_From", node, -150, -130, 300, 40, "", 28, Ui.TextDim, HorizontalAlign.Left);
             v.text_To = Ui.Text("text_To", node, 310, -130, 300, 40, "", 28, Ui.TextDim, HorizontalAlign.Right);
-            v.text_Empty = Ui.Text("text_Empty", area, 0, 0, 720, 50, C_Main.StatsTooFewText, 30, Ui.Hint);
+            v.text_Empty = Ui.Text("text_Empty", area, 0, 55, 720, 50, C_Main.StatsTooFewText, 30, Ui.Hint);
         });
     }
 
@@ -104,8 +104,8 @@ public static partial class MainScene
                 ? Ui.Node("Total_" + i, window, 0, -505 - 62 * (i / 2), 920, 56)
                 : Ui.Node("Total_" + i, window, i % 2 == 0 ? -235 : 235, -505 - 62 * (i / 2), 440, 56);
             var width = row.Size.X;
-            Ui.Text("Caption", row, -width / 2 + 110, 0, 220, 56, totals[i].Caption, 30, Ui.TextDim, HorizontalAlign.Left);
-            values[i] = Ui.Text("Value", row, 110, 0, width - 220, 56, "", 30, Ui.TextColor, HorizontalAlign.Right);
+            Ui.Text("Caption", row, -width / 2 + 95, 0, 190, 56, totals[i].Caption, 30, Ui.TextDim, HorizontalAlign.Left);
+            values[i] = Ui.Text("Value", row, 95, 0, width - 190, 56, "", 30, Ui.TextColor, HorizontalAlign.Right);
         }
         return values;
     }

@@ -97,10 +97,11 @@ public sealed partial class C_Main
         plot.text_To.Text = StatsNowText;
     }
 
-    /// <summary>Whole minutes of play as the panel writes them: "45分钟", "3小时", "3小时5分".</summary>
+    /// <summary>Seconds of play to the nearest minute, as the panel writes them: "45分钟", "3小时", "3小时5分".
+    /// (The game clock runs a little slow against the samples, so a span of two minutes reads 119 s.)</summary>
     public static string DurationText(int seconds)
     {
-        var minutes = Math.Max(0, seconds) / 60;
+        var minutes = (Math.Max(0, seconds) + 30L) / 60;
         if (minutes < 60) return minutes + "分钟";
         return minutes % 60 == 0 ? $"{minutes / 60}小时" : $"{minutes / 60}小时{minutes % 60}分";
     }

@@ -15,7 +15,7 @@ public sealed class StatsHistory
     /// <summary>A history carried over from earlier runs: all of it is theirs, none of it this session's.</summary>
     public StatsHistory(IEnumerable<StatsSample> earlier)
     {
-        foreach (var sample in earlier) Append(sample);
+        foreach (var sample in earlier) Add(sample);
         _sessionStart = _samples.Count;
     }
 
@@ -23,22 +23,8 @@ public sealed class StatsHistory
 
     public IReadOnlyList<StatsSample> Session => _samples.GetRange(_sessionStart, _samples.Count - _sessionStart);
 
-    /// <summary>Adds the newest sample and drops what has left the window. A game clock behind the newest
-    /// sample belongs to another game (a new one, or an older save put back), so the history starts over;
-    /// returns false then.</summary>
-    public bool Add(StatsSample sample)
-    {
-        var sameGame = _samples.Count == 0 || sample.PlayedSeconds >= _samples[^1].PlayedSeconds;
-        if (!sameGame)
-        {
-            _samples.Clear();
-            _sessionStart = 0;
-        }
-        Append(sample);
-        return sameGame;
-    }
-
-    private void Append(StatsSample sample)
+    /// <summary>Adds the newest sample and drops what has left the window.</summary>
+    public void Add(StatsSample sample)
     {
         _samples.Add(sample);
         var dropped = 0;

@@ -49,6 +49,36 @@ public sealed class StatsFileTests : IDisposable
     }
 
     [Fact]
+    public void A_temporary_file_left_by_a_crash_is_ignored_and_replaced()
+    {
+        File.WriteAllBytes(StatsPath, Valid);
+        File.WriteAllBytes(StatsPath + ".tmp", Valid[..10]);
+        _save.WriteStore(("tGameSaveData", "1"), ("tGamePlayedTime", "120"));
+
+        using var game = new MainSceneHost(_save.Root);
+        Assert.Equal(StatsJson.Read(Valid), game.Main.tStatsHistory.Day);
+        game.RunFor(61);
+
+        Assert.Equal(3, StatsJson.Read(File.ReadAllBytes(StatsPath)).Count);
+        Assert.False(File.Exists(StatsPath + ".tmp"));
+    }
+
+    [Fact]
+    public void A_write_that_fails_is_logged_once_and_the_game_goes_on()
+    {
+        // A folder in the file's place: every rename onto it fails.
+        Directory.CreateDirectory(StatsPath);
+
+        using var game = new MainSceneHost(_save.Root);
+        game.RunFor(3 * 60 + 1);
+
+        Assert.Equal(3, game.Main.tStatsHistory.Day.Count);
+        var warning = Assert.Single(game.Host.Log.At(LogLevel.Warning), w => w.StartsWith("stats history:", StringComparison.Ordinal));
+        Assert.Contains("the previous file is kept and the next sample tries again", warning);
+        Assert.False(File.Exists(StatsPath + ".tmp"));
+    }
+
+    [Fact]
     public void The_file_reads_back_what_was_written()
     {
         var samples = new List<StatsSample> { new(0, int.MinValue, int.MaxValue, 0, -1), new(60, 5, 6, 7, 8), new(60, 9, 10, 11, 12) };

@@ -54,11 +54,13 @@ public sealed class StatsHistoryTests
 
     [Theory]
     [InlineData(0, "0分钟")]
-    [InlineData(59, "0分钟")]
+    [InlineData(29, "0分钟")]
+    [InlineData(119, "2分钟")]
     [InlineData(60 * 45, "45分钟")]
     [InlineData(3600, "1小时")]
-    [InlineData(3 * 3600 + 5 * 60 + 59, "3小时5分")]
+    [InlineData(3 * 3600 + 5 * 60 + 29, "3小时5分")]
+    [InlineData(3 * 3600 + 59 * 60 + 30, "4小时")]
     [InlineData(86_400, "24小时")]
     [InlineData(int.MaxValue, "596523小时14分")]
-    public void Durations_are_written_in_whole_minutes(int seconds, string text) => Assert.Equal(text, C_Main.DurationText(seconds));
+    public void Durations_are_written_to_the_nearest_minute(int seconds, string text) => Assert.Equal(text, C_Main.DurationText(seconds));
 }

@@ -8,7 +8,7 @@ namespace IdleKeep.Desktop;
 
 /// <summary>Draws the loaded scenes straight into the window: depth first in sibling order, the active scene
 /// under the one kept across loads, as the pointer hit-tests them. Each object draws its picture or panel,
-/// slider, check box and text, then its children; a scroll view clips what lies inside it.</summary>
+/// slider, check box, line and text, then its children; a scroll view clips what lies inside it.</summary>
 internal sealed class SceneRenderer : IDisposable
 {
     private static readonly Color Letterbox = Color.Black;
@@ -20,6 +20,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ShapePainter _shapes;
     private readonly WidgetPainter _widgets;
     private readonly LabelPainter _labels;
+    private readonly PolylinePainter _lines;
     private CanvasViewport _view;
     private Image? _backdrop;
 
@@ -32,6 +33,7 @@ internal sealed class SceneRenderer : IDisposable
         _shapes = new ShapePainter(_batch, _atlas);
         _widgets = new WidgetPainter(_batch, _shapes, _pictures, glyphs);
         _labels = new LabelPainter(_batch, glyphs);
+        _lines = new PolylinePainter(_batch, _atlas);
     }
 
     public void Draw(SceneManager scenes, CanvasViewport view)
@@ -87,6 +89,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         if (o.GetComponent<Slider>() is { Enabled: true } slider) _widgets.Slider(slider, rect);
         if (o.GetComponent<Toggle>() is { Enabled: true } toggle) _widgets.Toggle(toggle, rect);
+        if (o.GetComponent<Polyline>() is { Enabled: true } line) _lines.Draw(line, rect, _view.Scale * o.WorldScale);
     }
 
     /// <summary>The first thing drawn, when it is a panel covering the whole canvas with an opaque colour and square corners.</summary>
@@ -112,7 +115,8 @@ internal sealed class SceneRenderer : IDisposable
             return true;
         }
         if (o.GetComponent<Slider>() is { Enabled: true } || o.GetComponent<Toggle>() is { Enabled: true }
-            || o.GetComponent<Label>() is { Enabled: true } || o.GetComponent<ScrollView>() != null) return true;
+            || o.GetComponent<Label>() is { Enabled: true } || o.GetComponent<Polyline>() is { Enabled: true }
+            || o.GetComponent<ScrollView>() != null) return true;
         foreach (var child in o.Children)
             if (FirstDrawn(child, out backdrop)) return true;
         return false;

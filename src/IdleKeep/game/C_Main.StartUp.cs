@@ -95,6 +95,7 @@ public sealed partial class C_Main
         timeByTime_ZhaoMu_refresh();
         waitShowSaveBtn();
         WatchForSleep();
+        StartStatsHistory();
     }
 
     /// <summary>The one-second game clock: counts seconds of foreground play.</summary>

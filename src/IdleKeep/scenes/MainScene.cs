@@ -24,6 +24,7 @@ public static partial class MainScene
         BuildPlayField(background.GameObject, main);
         BuildStageRewardBadge(background.GameObject, main);
         BuildMenuBar(background.GameObject, main);
+        BuildStatsButton(background.GameObject, main);
         BuildFightPanel(canvas, main);
         BuildHuoBanPanel(canvas, main);
         BuildBuildingPanel(canvas, main);
@@ -31,6 +32,7 @@ public static partial class MainScene
         BuildAchievementPanel(canvas, main);
         BuildTavernPanel(canvas, main);
         BuildXunBaoPanel(canvas, main);
+        BuildStatsPanel(canvas, main);
         BuildAds(canvas, main);
         BuildWelcomeBackPanel(canvas, main);
         BuildWelcomePanel(canvas, main);

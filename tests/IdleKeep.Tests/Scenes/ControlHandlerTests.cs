@@ -28,7 +28,7 @@ public sealed class ControlHandlerTests
         }
         var tour = new SceneTour(game);
         tour.MainScreen(Check);
-        foreach (var entry in SceneTour.MenuEntries) tour.Visit(entry, Check);
+        foreach (var entry in SceneTour.Panels) tour.Visit(entry, Check);
         tour.KeyPanels(Check);
 
         unbound.AssertNone();

@@ -23,7 +23,7 @@ public sealed class LabelFitTests
     public static TheoryData<string> Stops()
     {
         var stops = new TheoryData<string> { MainScreen, KeyPanels };
-        foreach (var entry in SceneTour.MenuEntries) stops.Add(entry);
+        foreach (var entry in SceneTour.Panels) stops.Add(entry);
         return stops;
     }
 

@@ -13,6 +13,9 @@ internal sealed class SceneTour(MainSceneHost game)
 {
     public static readonly string[] MenuEntries = { "Shop", "Tavern", "Building", "HuoBan", "Achievement", "Fight", "XunBao" };
 
+    /// <summary>Every panel the tour opens: the menu's, then the stats panel from its own button.</summary>
+    public static readonly string[] Panels = [.. MenuEntries, "Stats"];
+
     private C_Main Main => game.Main;
     private HeadlessHost Host => game.Host;
 
@@ -47,11 +50,13 @@ internal sealed class SceneTour(MainSceneHost game)
     public void Visit(string entry, Action<string> check)
     {
         if (entry == "HuoBan") RecruitEveryPartner();
-        game.TapMenu(entry);
+        if (entry == "Stats") OpenStats();
+        else game.TapMenu(entry);
         Host.RunFrames(1);
         check(entry);
         switch (entry)
         {
+            case "Stats": ShowTheDay(check); break;
             case "Tavern": HoldTavernControls(check); break;
             case "HuoBan": TapEveryPartner(check); break;
             case "Fight": Fight(check); break;
@@ -72,6 +77,20 @@ internal sealed class SceneTour(MainSceneHost game)
         Host.RunFrames(1);
         check("quit question");
         Host.PressKey(Key.Escape);
+    }
+
+    // A day's span of samples at the game's values, so every label of the plots is filled.
+    private void OpenStats()
+    {
+        foreach (var offset in new[] { 0, StatsHistory.WindowSeconds - C_Main.StatsPeriod })
+            Main.tStatsHistory.Add(new StatsSample(Main.tGamePlayedTime + offset, Main.Gold, Main.Gold_Max, Main.Atk, Main.Hp));
+        Host.Tap(Main.image_BG.Find("btn_Stats")!.GetComponent<Button>()!);
+    }
+
+    private void ShowTheDay(Action<string> check)
+    {
+        Host.Tap(Main.image_Stats_BG.Find("Window/btn_Stats_Tab1")!.GetComponent<Button>()!);
+        check("Stats, last 24 hours");
     }
 
     private List<Button> Cards() =>

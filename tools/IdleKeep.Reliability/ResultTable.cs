@@ -5,7 +5,7 @@ internal static class ResultTable
 {
     public static void Print(IReadOnlyList<TrialResult> results, TimeSpan took)
     {
-        var nameWidth = Math.Max(5, results.Max(r => r.Name.Length));
+        var nameWidth = results.Select(r => r.Name.Length).Append(5).Max();
         Console.WriteLine();
         Console.WriteLine($"{"trial".PadRight(nameWidth)}  {"result",-11} {"count",7} {"failures",8}  worst case seen");
         Console.WriteLine(new string('-', nameWidth + 60));

@@ -38,21 +38,8 @@ internal sealed class ScriptedPlayer(HeadlessHost host, int seed)
     }
 
     /// <summary>Shown controls whose centre a pointer reaches, not covered by anything else.</summary>
-    private IEnumerable<GameObject> Reachable()
-    {
-        foreach (var o in Games.Everything(host))
-        {
-            if (!o.ActiveInHierarchy) continue;
-            if (!o.Components.Any(c => c is Button { Interactable: true } or Toggle { Interactable: true })) continue;
-            var hit = host.Engine.Pointer.HitTest(o.WorldRect.Centre);
-            for (var h = hit; h != null; h = h.Parent)
-            {
-                if (h == o)
-                {
-                    yield return o;
-                    break;
-                }
-            }
-        }
-    }
+    private IEnumerable<GameObject> Reachable() =>
+        Games.Everything(host).Where(o => o.ActiveInHierarchy
+            && o.Components.Any(c => c is Button { Interactable: true } or Toggle { Interactable: true })
+            && Pointer.Reachable(host, o));
 }

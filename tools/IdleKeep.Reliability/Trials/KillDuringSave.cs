@@ -120,7 +120,7 @@ internal static class KillDuringSave
         {
             using var game = DesktopProgram.Start(display.Name, "--data-dir", directory, "--no-network-time");
             var started = Stopwatch.StartNew();
-            while (!game.Output.Contains("GameStart", StringComparison.Ordinal) && !game.Process.HasExited && started.Elapsed < TimeSpan.FromSeconds(30))
+            while (!game.Output.Contains("starting:", StringComparison.Ordinal) && !game.Process.HasExited && started.Elapsed < TimeSpan.FromSeconds(30))
                 Thread.Sleep(20);
             result.Counted();
             if (game.Process.HasExited)
@@ -129,7 +129,8 @@ internal static class KillDuringSave
                 continue;
             }
             slowest.See(started.Elapsed.TotalSeconds, $"run {kill}");
-            Thread.Sleep(dice.Next(0, 2500));
+            // From the window opening to well into play.
+            Thread.Sleep(dice.Next(200, 3500));
             if (dice.Next(2) == 0)
             {
                 Signals.Send(game.Process.Id, Signals.Terminate);

@@ -53,7 +53,7 @@ internal static class HandEdits
                 }
                 slowest.See(took.Elapsed.TotalSeconds, what);
                 result.Check(took.Elapsed < Bound, $"{what}: the start and tour took {took.Elapsed.TotalSeconds:0.0} s");
-                var memory = GC.GetTotalMemory(forceFullCollection: false);
+                var memory = GC.GetTotalMemory(forceFullCollection: true);
                 largest.See(memory / 1048576.0, what);
                 result.Check(memory < MemoryBound, $"{what}: {memory >> 20} MB of managed memory");
             }

@@ -50,6 +50,7 @@ internal static class Soak
             if (samples.Count % 24 == 0) Console.WriteLine($"  soak: {samples.Count} game hours, {moves} moves, {wall.Elapsed.TotalMinutes:0.0} min");
         }
         result.Counted(samples.Count);
+        Console.WriteLine("  soak tapped: " + string.Join(" ", player.Tapped.Order(StringComparer.Ordinal)));
         var played = C_Main.Instance.tGamePlayedTime - playedAtStart;
         result.Check(Math.Abs(played - (host.Clock.RealtimeSinceStartup - started)) < 5,
             $"play time counted {played} s in {host.Clock.RealtimeSinceStartup - started:0} s");

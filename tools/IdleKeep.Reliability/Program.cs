@@ -80,8 +80,8 @@ internal static class Program
             "kill" => KillDuringSave.Run(budget, display),
             "damaged" => DamagedFiles.Run(budget, display),
             "edits" => HandEdits.Run(budget),
-            "disk" => RefusedDisk.Run(budget, display),
-            "time" => HostileTimeServer.Run(budget, display),
+            "disk" => RefusedDisk.Run(display),
+            "time" => HostileTimeServer.Run(display),
             "clock" => ClockMoves.Run(budget),
             _ => new[] { Soak.Run(budget) },
         };

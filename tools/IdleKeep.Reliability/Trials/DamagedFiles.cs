@@ -43,7 +43,7 @@ internal static class DamagedFiles
         }
         dump.Worst = "slowest " + slowDump;
         start.Worst = $"{setAside} refused and kept aside, {budget.DamagedFiles - setAside} read; slowest {slowStart}";
-        return new[] { dump, start, DesktopDumps(cases.Take(budget.DamagedDumps).ToList(), display), DesktopStarts(cases.Where(c => c.Unusable).Take(budget.DamagedDesktopStarts).ToList(), display) };
+        return new[] { dump, start, DesktopDumps(cases.Take(budget.DamagedDumps).ToList()), DesktopStarts(cases.Where(c => c.Unusable).Take(budget.DamagedDesktopStarts).ToList(), display) };
     }
 
     /// <summary>Whether the game must refuse the file (unreadable, or reads but holds no game); none when the
@@ -116,7 +116,7 @@ internal static class DamagedFiles
     }
 
     /// <summary>The real program's --dump-save: exit code 1 for a file it cannot read, 0 otherwise, and quickly.</summary>
-    private static TrialResult DesktopDumps(List<Case> cases, VirtualDisplay display)
+    private static TrialResult DesktopDumps(List<Case> cases)
     {
         var result = new TrialResult("damaged files, --dump-save");
         var slowest = new Worst("s");
@@ -137,7 +137,6 @@ internal static class DamagedFiles
             File.Delete(file);
         }
         result.Worst = "slowest " + slowest;
-        _ = display;
         return result;
     }
 

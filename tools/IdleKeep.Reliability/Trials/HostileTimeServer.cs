@@ -11,6 +11,9 @@ internal static class HostileTimeServer
     private const int SecondsAway = 100;
     private static readonly TimeSpan StartBound = TimeManager.QueryBudget + TimeSpan.FromSeconds(0.5);
 
+    // Two process runs are compared, and each start of the program varies by some tenths of a second.
+    private static readonly TimeSpan ProgramBound = StartBound + TimeSpan.FromSeconds(0.5);
+
     /// <summary>A hostile server's reply to a request, given the real time; a well-formed lie claims 11 hours
     /// more, so a reply trusted by mistake would pay them.</summary>
     private sealed record Server(string Name, Func<byte[], DateTime, byte[][]> Replies, bool Trusted = false);
@@ -35,13 +38,12 @@ internal static class HostileTimeServer
 
     private static byte[] Lie(byte[] request, DateTime now) => LoopbackTimeServer.Answer(request, now.AddHours(11));
 
-    public static IReadOnlyList<TrialResult> Run(Budget budget, VirtualDisplay display)
+    public static IReadOnlyList<TrialResult> Run(VirtualDisplay display)
     {
         var game = new TrialResult("hostile time server: game");
         var slowest = new Worst("s");
         foreach (var server in Servers) InGame(game, server, slowest);
         game.Worst = "slowest start " + slowest;
-        _ = budget;
         return new[] { game, Desktop(display) };
     }
 
@@ -96,7 +98,7 @@ internal static class HostileTimeServer
         {
             var took = Launch(result, display.Name, server, server.Name);
             slowest.See(took - baseline, server.Name);
-            result.Check(took - baseline < StartBound.TotalSeconds, $"{server.Name}: the run took {took - baseline:0.00} s longer than one without network time");
+            result.Check(took - baseline < ProgramBound.TotalSeconds, $"{server.Name}: the run took {took - baseline:0.00} s longer than one without network time");
         }
         result.Worst = slowest.ToString();
         return result;

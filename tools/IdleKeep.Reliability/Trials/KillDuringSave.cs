@@ -115,7 +115,7 @@ internal static class KillDuringSave
         var backup = SerializatorBinary.BackupPath(save);
         Games.MakeSave(directory, DateTime.UtcNow.AddMinutes(-5));
         Games.MakeSave(directory, DateTime.UtcNow.AddMinutes(-4), before: m => m.change_Gold(1));
-        var slowest = new Worst("s to start");
+        var duringQuit = 0;
         for (var kill = 1; kill <= budget.DesktopKills; kill++)
         {
             using var game = DesktopProgram.Start(display.Name, "--data-dir", directory, "--no-network-time");
@@ -128,19 +128,19 @@ internal static class KillDuringSave
                 result.Fail($"kill {kill}: the program ended by itself with code {game.Process.ExitCode}: {Tail(game.Output)}");
                 continue;
             }
-            slowest.See(started.Elapsed.TotalSeconds, $"run {kill}");
             // From the window opening to well into play.
             Thread.Sleep(dice.Next(200, 3500));
             if (dice.Next(2) == 0)
             {
                 Signals.Send(game.Process.Id, Signals.Terminate);
                 Thread.Sleep(dice.Next(0, 60));
+                duringQuit++;
             }
             Signals.Send(game.Process.Id, Signals.Kill);
             game.Process.WaitForExit();
             CheckGameFiles(result, $"kill {kill}", save, backup, directory);
         }
-        result.Worst = slowest.ToString();
+        result.Worst = $"{duringQuit} of them within 60 ms of a SIGTERM, as the quit save runs";
         return result;
     }
 

@@ -22,7 +22,7 @@ internal static class RefusedDisk
 
     private static readonly List<string> DesktopCodes = new();
 
-    public static IReadOnlyList<TrialResult> Run(Budget budget, VirtualDisplay display)
+    public static IReadOnlyList<TrialResult> Run(VirtualDisplay display)
     {
         var game = new TrialResult("full disk, read-only folder: game");
         var desktop = new TrialResult("full disk, read-only folder: desktop program");
@@ -40,7 +40,6 @@ internal static class RefusedDisk
         if (display.Name == null) desktop.Skip(display.WhyMissing);
         else foreach (var refusal in Refusals) Desktop(desktop, refusal, display.Name);
         desktop.Worst = string.Join(", ", DesktopCodes);
-        _ = budget;
         return new[] { game, desktop };
     }
 

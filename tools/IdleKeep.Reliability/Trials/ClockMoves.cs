@@ -93,12 +93,27 @@ internal static class ClockMoves
         return first ? 0 : paid;
     }
 
-    /// <summary>Clock moves in the middle of a run: play time and saves go on after each.</summary>
+    /// <summary>Clock moves in the middle of a run: play time and saves go on after each, and the game's
+    /// waiting calls are those of the same run with the clock left alone (the same dice, the same taps:
+    /// only the wall clock differs), so no loop stopped or doubled.</summary>
     private static TrialResult DuringPlay(Budget budget)
     {
         var result = new TrialResult("clock moves during play");
+        var rounds = budget.Quick ? 6 : 60;
+        var control = Rounds(budget, rounds, moved: false, result);
+        var moved = Rounds(budget, rounds, moved: true, result);
+        for (var i = 0; i < rounds; i++)
+            result.Check(moved[i].Timers == control[i].Timers,
+                $"move {i} ({moved[i].Move}): {moved[i].Timers} calls wait on the timer, {control[i].Timers} with the clock left alone");
+        result.Worst = $"{rounds} moves; loops ran on after every one";
+        return result;
+    }
+
+    private static List<(string Move, int Timers)> Rounds(Budget budget, int rounds, bool moved, TrialResult result)
+    {
         var directory = Scratch.NewDirectory("clock-run");
         var dice = new Random(budget.Seed + 7);
+        var seen = new List<(string, int)>();
         using var host = Games.MainScene(directory, Games.Epoch);
         var moves = new (string Name, Func<long> Ticks)[]
         {
@@ -106,23 +121,22 @@ internal static class ClockMoves
             ("forward a year", () => 365 * TimeSpan.TicksPerDay),
             ("jitter", () => (long)((dice.NextDouble() - 0.5) * 10 * TimeSpan.TicksPerSecond)),
         };
-        var rounds = budget.Quick ? 6 : 60;
         for (var i = 0; i < rounds; i++)
         {
             var (name, ticks) = moves[dice.Next(moves.Length)];
+            var shift = ticks();
             var played = C_Main.Instance.tGamePlayedTime;
             var saves = host.Log.At(LogLevel.Log).Count(l => l == "save local");
-            var timers = TimerProbe.Pending();
-            host.Clock.SetWallClock(host.Clock.UtcNowTicks + ticks());
+            if (moved) host.Clock.SetWallClock(host.Clock.UtcNowTicks + shift);
             host.RunFor(31);
+            seen.Add((name, TimerProbe.Pending()));
+            if (!moved) continue;
             result.Counted();
             result.Check(C_Main.Instance.tGamePlayedTime - played is >= 30 and <= 32, $"move {i} ({name}): play time moved {C_Main.Instance.tGamePlayedTime - played} s in 31 s");
             result.Check(host.Log.At(LogLevel.Log).Count(l => l == "save local") > saves, $"move {i} ({name}): no save in the 31 s after it");
-            result.Check(TimerProbe.Pending() >= timers - 2, $"move {i} ({name}): waiting timer calls fell from {timers} to {TimerProbe.Pending()}");
         }
         foreach (var error in Games.Errors(host).Take(2)) result.Fail("error logged: " + error);
         host.Engine.Quit();
-        result.Worst = "loops ran on after every move";
-        return result;
+        return seen;
     }
 }

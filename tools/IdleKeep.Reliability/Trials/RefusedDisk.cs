@@ -107,10 +107,11 @@ internal static class RefusedDisk
     private static bool Told(string output) =>
         output.Contains("游戏进度未能保存", StringComparison.Ordinal) || output.Contains("IdleKeep.Desktop: ", StringComparison.Ordinal);
 
+    // The picture goes beside the trials' other files: the disk under test has no room for it.
     private static DesktopProgram Run(string display, string directory, out int? code)
     {
         var game = DesktopProgram.Start(display, "--data-dir", directory, "--no-network-time",
-            "--screenshot", Path.Join(Path.GetTempPath(), $"idlekeep-reliability-{Environment.ProcessId}.png"), "--after", "2");
+            "--screenshot", Path.Join(Scratch.NewDirectory("disk-shot"), "shot.png"), "--after", "2");
         for (var waited = 0; waited < 600 && !game.Process.HasExited; waited++)
         {
             if (Told(game.Output)) Signals.Send(game.Process.Id, Signals.Terminate);

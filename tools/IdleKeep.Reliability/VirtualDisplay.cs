@@ -31,7 +31,7 @@ internal sealed class VirtualDisplay : IDisposable
         var first = int.TryParse(Environment.GetEnvironmentVariable("IDLEKEEP_XVFB_DISPLAY"), out var n) ? n : 24;
         for (var number = first; number < first + 40; number++)
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}")) continue;
+            if (Held(number)) continue;
             var start = new ProcessStartInfo(xvfb) { RedirectStandardError = true, RedirectStandardOutput = true };
             foreach (var a in new[] { $":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) start.ArgumentList.Add(a);
             var server = Process.Start(start)!;
@@ -49,6 +49,21 @@ internal sealed class VirtualDisplay : IDisposable
         return new VirtualDisplay(null, null, "Xvfb did not start on any display from :" + first);
     }
 
+    // A lock whose server has gone (killed without its cleanup) does not hold the number: Xvfb takes it over.
+    private static bool Held(int number)
+    {
+        var lockFile = $"/tmp/.X{number}-lock";
+        if (!File.Exists(lockFile)) return File.Exists($"/tmp/.X11-unix/X{number}");
+        try
+        {
+            return !int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) || Directory.Exists($"/proc/{pid}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
+    }
+
     public static string? FindOnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
             .Select(d => Path.Join(d, program)).FirstOrDefault(File.Exists);
@@ -56,8 +71,9 @@ internal sealed class VirtualDisplay : IDisposable
     public void Dispose()
     {
         if (_server == null) return;
-        if (!_server.HasExited) _server.Kill();
-        _server.WaitForExit(5000);
+        // Asked to end, Xvfb removes its lock and socket; a kill would leave them behind.
+        if (!_server.HasExited) Signals.Send(_server.Id, Signals.Terminate);
+        if (!_server.WaitForExit(5000)) _server.Kill();
         _server.Dispose();
     }
 }

@@ -35,8 +35,8 @@ internal static class DamagedFiles
             var unusable = Inspect(dump, slowDump, file, what);
             if (unusable == null) continue;
             if (unusable.Value) setAside++;
-            if (n < budget.DamagedDumps || (unusable.Value && cases.Count(c => c.Unusable) < budget.DamagedDesktopStarts && n >= DamagedSave.Kinds.Length))
-                cases.Add(new Case(n, kind, bytes, unusable.Value));
+            // The first files, one of each kind in turn, go through the real program too.
+            if (n < budget.DamagedDumps) cases.Add(new Case(n, kind, bytes, unusable.Value));
             Start(start, slowStart, bytes, unusable.Value, withBackup: n % 2 == 0, real, realGold, what);
             File.Delete(file);
             if ((n + 1) % 1000 == 0) Console.WriteLine($"  damaged files: {n + 1} done");

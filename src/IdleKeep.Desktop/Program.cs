@@ -45,7 +45,7 @@ internal static class Program
 
         var clock = new SystemClock();
         using var log = new RollingFileLog(clock, Path.Combine(dataDirectory, "IdleKeep.log"));
-        if (options.ImportSavePath != null && SaveImport.Run(options.ImportSavePath, dataDirectory, clock.LocalNow, log, Console.Error) != 0)
+        if (options.ImportSavePath != null && SaveImport.Run(options.ImportSavePath, dataDirectory, clock.LocalNow, log) != 0)
             return 1;
         try
         {

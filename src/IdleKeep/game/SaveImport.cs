@@ -9,9 +9,9 @@ namespace IdleKeep;
 /// into place.</summary>
 public static class SaveImport
 {
-    /// <summary>0 when the file is in place; 1, with one line to <paramref name="error"/> and nothing in the data
-    /// folder touched, when it is not a readable save of this game or the copy failed.</summary>
-    public static int Run(string file, string dataDirectory, DateTime localNow, ILog log, TextWriter error)
+    /// <summary>0 when the file is in place; 1, with one error line in the log (which the desktop's log also
+    /// prints) and nothing in the data folder touched, when it is not a readable save of this game or the copy failed.</summary>
+    public static int Run(string file, string dataDirectory, DateTime localNow, ILog log)
     {
         var target = Path.Join(dataDirectory, StartScene.SaveFileName);
         byte[] bytes;
@@ -22,7 +22,7 @@ public static class SaveImport
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            return Refuse($"{file} is not a readable save of this game ({e.Message}); nothing was imported", log, error);
+            return Refuse($"{file} is not a readable save of this game ({e.Message}); nothing was imported", log);
         }
         try
         {
@@ -36,7 +36,7 @@ public static class SaveImport
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return Refuse($"could not put {file} in place of {target} ({e.Message}); the current save is kept", log, error);
+            return Refuse($"could not put {file} in place of {target} ({e.Message}); the current save is kept", log);
         }
         log.Log($"save import: {file} is now the save {target}");
         return 0;
@@ -50,10 +50,9 @@ public static class SaveImport
         return path;
     }
 
-    private static int Refuse(string line, ILog log, TextWriter error)
+    private static int Refuse(string line, ILog log)
     {
         log.Error("save import: " + line);
-        error.WriteLine("IdleKeep.Desktop: " + line);
         return 1;
     }
 }

@@ -23,25 +23,25 @@ public static partial class MainScene
 
     private static void BuildSettingsPanel(GameObject canvas, C_Main main)
     {
-        var (backdrop, window) = ModalWindow(canvas, "image_Settings_BG", "设置", 900, 1240, 0, main.click_closeShow_Settings);
+        var (backdrop, window) = ModalWindow(canvas, "image_Settings_BG", "设置", 900, 1160, 0, main.click_closeShow_Settings);
 
-        main.toggle_Settings_Sound = SettingsToggle(window, "toggle_Settings_Sound", 420, "声音", main.change_Settings_Sound);
+        main.toggle_Settings_Sound = SettingsToggle(window, "toggle_Settings_Sound", 390, "声音", main.change_Settings_Sound);
 
-        var volume = Ui.Node("Volume", window, 0, 290, 760, 90);
+        var volume = Ui.Node("Volume", window, 0, 260, 760, 90);
         Ui.Text("Caption", volume, -310, 0, 140, 80, "音量", 40, Ui.TextColor, HorizontalAlign.Left);
         VolumeButton(volume, "btn_Settings_VolumeDown", -160, "−", main.click_Settings_VolumeDown);
         main.slider_Settings_Volume = Ui.Bar("slider_Settings_Volume", volume, 30, 0, 220, 28, Ui.Gold);
         VolumeButton(volume, "btn_Settings_VolumeUp", 220, "+", main.click_Settings_VolumeUp);
         main.text_Settings_Volume = Ui.Text("text_Settings_Volume", volume, 330, 0, 100, 80, "", 36, Ui.TextColor, HorizontalAlign.Right);
 
-        main.toggle_Settings_FullScreen = SettingsToggle(window, "toggle_Settings_FullScreen", 160, "全屏显示", main.change_Settings_FullScreen);
-        main.toggle_Settings_FullNumbers = SettingsToggle(window, "toggle_Settings_FullNumbers", 30, "资源栏显示完整数字", main.change_Settings_FullNumbers);
-        Ui.Text("NumbersHint", window, 0, -45, 760, 50, "例如 12.35万 显示为 123,456", 30, Ui.Hint);
+        main.toggle_Settings_FullScreen = SettingsToggle(window, "toggle_Settings_FullScreen", 130, "全屏显示", main.change_Settings_FullScreen);
+        main.toggle_Settings_FullNumbers = SettingsToggle(window, "toggle_Settings_FullNumbers", 0, "资源栏显示完整数字", main.change_Settings_FullNumbers);
+        Ui.Text("NumbersHint", window, 0, -75, 760, 50, "例如 12.35万 显示为 123,456", 30, Ui.Hint);
 
-        var export = Ui.GoldButton("btn_Settings_Export", window, 0, -240, 420, 110, 55);
+        var export = Ui.GoldButton("btn_Settings_Export", window, 0, -260, 420, 110, 55);
         Ui.Ink("Caption", export.GameObject, 0, 0, 380, 90, "导出存档", 44);
         export.AddClickListener(main.click_Settings_Export);
-        Ui.Text("ExportHint", window, 0, -400, 780, 150,
+        Ui.Text("ExportHint", window, 0, -410, 780, 150,
             "存档的副本保存在数据文件夹，文件名带有日期。\n导入存档：启动游戏时加上 --import 文件", 30, Ui.Hint);
 
         main.image_Settings_BG = backdrop;

@@ -47,7 +47,7 @@ public sealed class SaveExportImportTests : IDisposable
         var before = File.ReadAllBytes(_save.SaveFile);
         var log = new CapturingLog();
 
-        Assert.Equal(0, SaveImport.Run(_elsewhere.SaveFile, _save.Root, Noon, log, TextWriter.Null));
+        Assert.Equal(0, SaveImport.Run(_elsewhere.SaveFile, _save.Root, Noon, log));
 
         Assert.Equal(File.ReadAllBytes(_elsewhere.SaveFile), File.ReadAllBytes(_save.SaveFile));
         Assert.Equal(before, File.ReadAllBytes(_save.SaveFile + ".before-import-2026-12-24-120005"));
@@ -60,7 +60,7 @@ public sealed class SaveExportImportTests : IDisposable
     {
         _elsewhere.WriteStore((YSZC.AgreeKey, "True"));
 
-        Assert.Equal(0, SaveImport.Run(_elsewhere.SaveFile, _save.Root, Noon, new CapturingLog(), TextWriter.Null));
+        Assert.Equal(0, SaveImport.Run(_elsewhere.SaveFile, _save.Root, Noon, new CapturingLog()));
         Assert.Equal([_save.SaveFile], Directory.GetFiles(_save.Root));
     }
 
@@ -97,14 +97,13 @@ public sealed class SaveExportImportTests : IDisposable
     {
         _save.WriteStore((YSZC.AgreeKey, "True"), ("Gold", "5"));
         var before = Directory.GetFiles(_save.Root).ToDictionary(f => f, File.ReadAllBytes);
-        var error = new StringWriter();
         var log = new CapturingLog();
 
-        Assert.Equal(1, SaveImport.Run(file, _save.Root, Noon, log, error));
+        Assert.Equal(1, SaveImport.Run(file, _save.Root, Noon, log));
 
-        var line = Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.Contains("is not a readable save of this game", line);
-        Assert.Contains("nothing was imported", Assert.Single(log.At(LogLevel.Error)));
+        var line = Assert.Single(log.At(LogLevel.Error));
+        Assert.StartsWith($"save import: {file} is not a readable save of this game (", line);
+        Assert.EndsWith("); nothing was imported", line);
         Assert.Equal(before.Keys.Order(), Directory.GetFiles(_save.Root).Order());
         foreach (var (path, bytes) in before) Assert.True(bytes.SequenceEqual(File.ReadAllBytes(path)), what);
     }

@@ -20,6 +20,9 @@ internal sealed record HostOptions
     /// <summary>A save file to print readably instead of playing.</summary>
     public string? DumpSavePath { get; init; }
 
+    /// <summary>A save file to put in place of the current one (kept aside) before the game starts.</summary>
+    public string? ImportSavePath { get; init; }
+
     public int WindowWidth { get; init; } = DefaultWindowWidth;
     public int WindowHeight { get; init; } = DefaultWindowHeight;
 
@@ -47,6 +50,9 @@ internal sealed record HostOptions
                                       (default 540x960).
           --dump-save FILE            Print every key of a save file with its value in
                                       clear, in file order, and exit (1 if unreadable).
+          --import FILE               Start from the save FILE: the current save is kept
+                                      as Profile.bin.before-import-<time>, then FILE is
+                                      copied into its place (exit 1 if FILE is no save).
           --time-server HOST[:PORT]   The time server asked once at the start (default
                                       cn.pool.ntp.org, port 123).
           --no-network-time           Ask no time server; time away is measured by the
@@ -61,7 +67,7 @@ internal sealed record HostOptions
         the menu entries, S saves, F1 lists the keys, F11 switches to the full screen.
         """;
 
-    private static readonly string[] OptionsWithValue = { "--data-dir", "--screenshot", "--after", "--window", "--dump-save", "--time-server" };
+    private static readonly string[] OptionsWithValue = { "--data-dir", "--screenshot", "--after", "--window", "--dump-save", "--import", "--time-server" };
 
     /// <summary>Reads the arguments; on help or a mistake the result carries the text to print and the exit code.</summary>
     public static HostOptionsResult Parse(IReadOnlyList<string> args)
@@ -97,6 +103,9 @@ internal sealed record HostOptions
                     break;
                 case "--dump-save":
                     options = options with { DumpSavePath = value };
+                    break;
+                case "--import":
+                    options = options with { ImportSavePath = value };
                     break;
                 case "--window":
                     if (!TryParseSize(value, out var width, out var height))

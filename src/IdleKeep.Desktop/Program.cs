@@ -45,6 +45,8 @@ internal static class Program
 
         var clock = new SystemClock();
         using var log = new RollingFileLog(clock, Path.Combine(dataDirectory, "IdleKeep.log"));
+        if (options.ImportSavePath != null && SaveImport.Run(options.ImportSavePath, dataDirectory, clock.LocalNow, log) != 0)
+            return 1;
         try
         {
             return Run(options, dataDirectory, clock, log);

@@ -75,9 +75,9 @@ public sealed partial class C_Main
     public void show_Atk() => ShowResource(text_Atk, slider_Atk, Atk, Atk_Max);
     public void show_Gold() => ShowResource(text_Gold, slider_Gold, Gold, Gold_Max);
 
-    private static void ShowResource(Platform.UI.Label text, Platform.UI.Slider slider, int value, int cap)
+    private void ShowResource(Platform.UI.Label text, Platform.UI.Slider slider, int value, int cap)
     {
-        text.Text = tKX_Num(value) + "/" + tKX_Num(cap);
+        text.Text = BarNumber(value) + "/" + BarNumber(cap);
         slider.Value = value;
     }
 }

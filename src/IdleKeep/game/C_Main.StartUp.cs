@@ -12,6 +12,7 @@ public sealed partial class C_Main
     protected internal override void Start()
     {
         Engine.Current.TargetFrameRate = 60;
+        StartSettings();
         firstShow_YSZC();
     }
 

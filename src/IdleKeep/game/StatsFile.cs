@@ -41,24 +41,13 @@ internal sealed class StatsFile
     public void Write(IReadOnlyList<StatsSample> samples)
     {
         if (_keepOff) return;
-        var temp = _path + ".tmp";
         try
         {
-            var directory = Path.GetDirectoryName(Path.GetFullPath(_path))!;
-            Directory.CreateDirectory(directory);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(StatsJson.Write(samples));
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, _path, overwrite: true);
-            DirectorySync.Flush(directory);
+            SafeFile.Write(_path, StatsJson.Write(samples));
             _lastFailure = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            try { File.Delete(temp); }
-            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
             if (_lastFailure == e.GetType().Name) return;
             _lastFailure = e.GetType().Name;
             Log.Warning($"stats history: could not write {_path} ({e.Message}); the previous file is kept and the next sample tries again");

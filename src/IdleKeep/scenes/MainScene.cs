@@ -25,6 +25,7 @@ public static partial class MainScene
         BuildStageRewardBadge(background.GameObject, main);
         BuildMenuBar(background.GameObject, main);
         BuildStatsButton(background.GameObject, main);
+        BuildSettingsButton(background.GameObject, main);
         BuildFightPanel(canvas, main);
         BuildHuoBanPanel(canvas, main);
         BuildBuildingPanel(canvas, main);
@@ -33,6 +34,7 @@ public static partial class MainScene
         BuildTavernPanel(canvas, main);
         BuildXunBaoPanel(canvas, main);
         BuildStatsPanel(canvas, main);
+        BuildSettingsPanel(canvas, main);
         BuildAds(canvas, main);
         BuildWelcomeBackPanel(canvas, main);
         BuildWelcomePanel(canvas, main);

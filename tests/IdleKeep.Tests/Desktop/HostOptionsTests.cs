@@ -30,6 +30,13 @@ public class HostOptionsTests
         }, result.Options);
     }
 
+    [Fact]
+    public void Import_names_the_save_to_start_from_and_is_in_the_help()
+    {
+        Assert.Equal(new HostOptions { ImportSavePath = "old.bin", DataDirectory = "d" }, Parse("--import old.bin --data-dir d").Options);
+        Assert.Contains("--import FILE", Parse("--help").Message);
+    }
+
     [Theory]
     [InlineData("--bogus", "--bogus")]
     [InlineData("stray", "stray")]
@@ -37,6 +44,8 @@ public class HostOptionsTests
     [InlineData("--data-dir --window 800x800", "--data-dir")]
     [InlineData("--window", "--window")]
     [InlineData("--dump-save", "--dump-save")]
+    [InlineData("--import", "--import")]
+    [InlineData("--import --data-dir d", "--import")]
     [InlineData("--window 800", "800")]
     [InlineData("--window 0x800", "0x800")]
     [InlineData("--window 800x-1", "800x-1")]

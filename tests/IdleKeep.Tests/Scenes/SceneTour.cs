@@ -13,8 +13,8 @@ internal sealed class SceneTour(MainSceneHost game)
 {
     public static readonly string[] MenuEntries = { "Shop", "Tavern", "Building", "HuoBan", "Achievement", "Fight", "XunBao" };
 
-    /// <summary>Every panel the tour opens: the menu's, then the stats panel from its own button.</summary>
-    public static readonly string[] Panels = [.. MenuEntries, "Stats"];
+    /// <summary>Every panel the tour opens: the menu's, then the stats and settings panels from their own buttons.</summary>
+    public static readonly string[] Panels = [.. MenuEntries, "Stats", "Settings"];
 
     private C_Main Main => game.Main;
     private HeadlessHost Host => game.Host;
@@ -51,6 +51,7 @@ internal sealed class SceneTour(MainSceneHost game)
     {
         if (entry == "HuoBan") RecruitEveryPartner();
         if (entry == "Stats") OpenStats();
+        else if (entry == "Settings") Host.Tap(Main.image_BG.Find("btn_Settings")!.GetComponent<Button>()!);
         else game.TapMenu(entry);
         Host.RunFrames(1);
         check(entry);

@@ -92,7 +92,7 @@ internal sealed class SaveStore
         try
         {
             state = SerializatorBinary.LoadBinary(path);
-            CheckIsSavedGame(state);
+            CheckIsSavedGame(state, _savedGameKeys);
             return true;
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
@@ -104,11 +104,11 @@ internal sealed class SaveStore
     }
 
     // Every save the game writes holds pairs and its marker keys; a file that reads but lacks them has lost them.
-    private void CheckIsSavedGame(DataState state)
+    internal static void CheckIsSavedGame(DataState state, string[] savedGameKeys)
     {
         if (state.Count == 0) throw new InvalidDataException("it holds no pairs");
-        if (_savedGameKeys.Length > 0 && !_savedGameKeys.Any(k => state.Find(k) != null))
-            throw new InvalidDataException($"it holds none of the keys every save has ({string.Join(", ", _savedGameKeys)})");
+        if (savedGameKeys.Length > 0 && !savedGameKeys.Any(k => state.Find(k) != null))
+            throw new InvalidDataException($"it holds none of the keys every save has ({string.Join(", ", savedGameKeys)})");
     }
 
     /// <summary>Writes the whole store to the file, unless it holds no pair or nothing changed since the

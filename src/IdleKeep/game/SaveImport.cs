@@ -1,0 +1,58 @@
+using System.Globalization;
+using IdleKeep.Platform;
+using IdleKeep.Scenes;
+
+namespace IdleKeep;
+
+/// <summary>Puts a save from elsewhere in place of the game's own before the game starts: the file is checked
+/// as a load checks it, the current save is kept under a dated name, then the file is copied crash-safely
+/// into place.</summary>
+public static class SaveImport
+{
+    /// <summary>0 when the file is in place; 1, with one error line in the log (which the desktop's log also
+    /// prints) and nothing in the data folder touched, when it is not a readable save of this game or the copy failed.</summary>
+    public static int Run(string file, string dataDirectory, DateTime localNow, ILog log)
+    {
+        var target = Path.Join(dataDirectory, StartScene.SaveFileName);
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(file);
+            SaveStore.CheckIsSavedGame(NrbfSaveReader.Read(bytes), StartScene.SavedGameKeys);
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            return Refuse($"{file} is not a readable save of this game ({e.Message}); nothing was imported", log);
+        }
+        try
+        {
+            if (File.Exists(target))
+            {
+                var backup = BackupPath(target, localNow);
+                SafeFile.Write(backup, File.ReadAllBytes(target));
+                log.Log($"save import: kept the current save as {backup}");
+            }
+            SafeFile.Write(target, bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Refuse($"could not put {file} in place of {target} ({e.Message}); the current save is kept", log);
+        }
+        log.Log($"save import: {file} is now the save {target}");
+        return 0;
+    }
+
+    private static string BackupPath(string save, DateTime localNow)
+    {
+        var stamp = localNow.ToString("yyyy-MM-dd-HHmmss", CultureInfo.InvariantCulture);
+        var path = $"{save}.before-import-{stamp}";
+        for (var n = 2; File.Exists(path); n++) path = $"{save}.before-import-{stamp}-{n}";
+        return path;
+    }
+
+    private static int Refuse(string line, ILog log)
+    {
+        log.Error("save import: " + line);
+        return 1;
+    }
+}

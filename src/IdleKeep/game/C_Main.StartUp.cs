@@ -12,6 +12,7 @@ public sealed partial class C_Main
     protected internal override void Start()
     {
         Engine.Current.TargetFrameRate = 60;
+        Engine.Current.Sound.Music(true);
         firstShow_YSZC();
     }
 

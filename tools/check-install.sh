@@ -23,14 +23,17 @@ echo "published files:"
 (cd "$program" && find . -maxdepth 1 -mindepth 1 | sort | sed 's|^\./|  |')
 # One program file: the game's assemblies are inside it, only the native libraries sit beside it.
 if compgen -G "$program/*.dll" >/dev/null; then echo "assemblies lie beside the program: not a single-file build"; exit 1; fi
-for file in IdleKeep.Desktop libSDL2-2.0.so.0 libopenal.so assets/fonts assets/pictures assets/icon/idlekeep.png idlekeep.desktop install-launcher.sh; do
+for file in IdleKeep.Desktop libSDL2-2.0.so.0 libopenal.so assets/fonts assets/pictures assets/sounds/Music.wav assets/icon/idlekeep.png idlekeep.desktop install-launcher.sh; do
   [ -e "$program/$file" ] || { echo "missing from the published files: $file"; exit 1; }
 done
 
 echo "== start from $program"
 home=$work/home
 mkdir -p "$home"
-run=(env -i DISPLAY="$DISPLAY" ${XAUTHORITY:+XAUTHORITY="$XAUTHORITY"} HOME="$home" PATH=/usr/bin:/bin
+# The audio library writes to a file in place of a sound card, so the published sounds load and play the
+# same with or without speakers, and a missing one shows as a warning.
+printf '[general]\ndrivers=wave\n[wave]\nfile=%s\n' "$work/sound.wav" > "$work/alsoft.conf"
+run=(env -i DISPLAY="$DISPLAY" ${XAUTHORITY:+XAUTHORITY="$XAUTHORITY"} HOME="$home" PATH=/usr/bin:/bin ALSOFT_CONF="$work/alsoft.conf"
   ./IdleKeep.Desktop --data-dir "$home/data" --no-network-time --screenshot "$shot" --after 3)
 dotnet_root=$(dirname "$(readlink -f "$(command -v dotnet)")")
 cd "$program"

@@ -63,9 +63,12 @@ internal static class Program
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
         using var fonts = GameFonts.Load(assets);
         var glyphs = new FontGlyphMeasurer(fonts) { PixelsPerUnit = new CanvasViewport(options.WindowWidth, options.WindowHeight).Scale };
+        var sound = SoundDevice.Open(() => DesktopSound.Load(Path.Combine(assets, "sounds")), log);
+        using var soundDevice = sound as IDisposable;
         var engine = new Engine(clock, new SystemRandom(), log, dataDirectory, glyphs)
         {
             TimeServer = options.TimeServerLink(),
+            Sound = sound,
             // No ad network on the desktop: ads play inside the game, on the scene's canvas.
             MakeAdService = canvas => new StandInAdService(canvas),
         };

@@ -8,6 +8,7 @@ public sealed partial class C_Achievement
         if (!IsInTable(where) || Achi_ZhuangTai[where] != ZhuangTai_WanCheng) return;
         // Marked before the grant, so nothing the grant sets off can claim it a second time.
         Achi_ZhuangTai[where] = ZhuangTai_YiLingQu;
+        Sounds.Play(SoundCue.AchievementClaimed);
         Grant(AchievementTable.Rows[where]);
         tMain.set_btn_Achievement_getReward__hide(where);
         tMain.SaveGame();

@@ -56,6 +56,7 @@ public sealed partial class C_Main
         Timer.Wait(0.3, () =>
         {
             if (!IsSameFight(round)) return;
+            Sounds.Play(SoundCue.Hit);
             OneAttack_U();
             OneAttack_E();
             Fighting();
@@ -114,6 +115,7 @@ public sealed partial class C_Main
     public void Fight_Win()
     {
         EndFight();
+        Sounds.Play(SoundCue.Win);
         change_XunBaoCount(1);
         var gold = (int)Math.Clamp(5L * tEnemy_Lv + 10, 0, CapLimit);
         change_Gold(gold);
@@ -131,6 +133,7 @@ public sealed partial class C_Main
     public void Fight_Lose()
     {
         EndFight();
+        Sounds.Play(SoundCue.Lose);
         show_News("遗憾，战斗失败");
         SaveGame();
     }

@@ -34,9 +34,11 @@ public sealed partial class C_Main
         if (Gold < price)
         {
             show_News("金币不足");
+            Sounds.Play(SoundCue.Refused);
             return;
         }
         change_Gold(-price);
+        Sounds.Play(SoundCue.Purchase);
         tBuilding_Lv[where] = CappedSum(tBuilding_Lv[where], 1, int.MaxValue);
         var n = tBuilding_Lv[where];
         switch (where)

@@ -65,6 +65,7 @@ public sealed partial class C_Main
     private void click_Card_Gold(int how, GameObject tCard)
     {
         howCardNow--;
+        Sounds.Play(SoundCue.CardPickedUp);
         change_Gold(how);
         show_text_fly_Get("金币+" + tKX_Num(how), tCard.LocalPosition, 0);
         tSpell.after_click_GoldCard_All(tCard.LocalPosition);
@@ -74,6 +75,7 @@ public sealed partial class C_Main
     private void click_Card_Special(GameObject tCard, string? tFlyNews, CardAction tCardAction)
     {
         howCardNow--;
+        Sounds.Play(SoundCue.CardPickedUp);
         tCardAction();
         if (tFlyNews != null) show_text_fly_Get(tFlyNews, tCard.LocalPosition, 0);
         GameObject.Destroy(tCard);

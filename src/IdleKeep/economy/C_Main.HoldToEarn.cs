@@ -24,6 +24,7 @@ public sealed partial class C_Main
             tAnZhuZhuanQian_JinDu = 0;
             var amount = BankAmount(tBuilding_Lv[0]);
             change_Gold(amount);
+            Sounds.Play(SoundCue.HoldGold);
             show_text_fly_Get("金币+" + tKX_Num(amount), AnZhuZhuanQian_Position, 0);
         }
         slider_AnZhuZhuanQian.Value = tAnZhuZhuanQian_JinDu;

@@ -25,6 +25,7 @@ public sealed partial class C_Main
     /// <summary>A partner news popup with the partner's portrait; it rises a little for three seconds.</summary>
     public void show_News_getHuoBan(string tNews, int tID)
     {
+        Sounds.Play(SoundCue.PartnerGained);
         var popup = GameObject.Instantiate(pf_image_News_getHuoBan, tCanvas);
         var view = popup.GetComponent<SelfUI_News_getHuoBan>()!;
         view.text_News.Text = tNews;

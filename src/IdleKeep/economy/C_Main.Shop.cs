@@ -51,9 +51,11 @@ public sealed partial class C_Main
         if (Gold < price)
         {
             show_News("金币不足");
+            Sounds.Play(SoundCue.Refused);
             return;
         }
         change_Gold(-price);
+        Sounds.Play(SoundCue.Purchase);
         show_Shop_Gold();
         switch (where)
         {

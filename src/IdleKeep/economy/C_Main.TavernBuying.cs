@@ -27,9 +27,11 @@ public sealed partial class C_Main
         if (Gold < price)
         {
             show_News(NotEnoughGoldNews);
+            Sounds.Play(SoundCue.Refused);
             return false;
         }
         change_Gold(-price);
+        Sounds.Play(SoundCue.Purchase);
         show_ZhaoMu_Gold();
         tMan.add_HuoBan(id);
         show_News_getHuoBan("购买了伙伴：" + get_PinZhi_String(tMan.All_tHuoBan_PinZhi[id]) + tMan.All_tHuoBan_Name[id] + "!", id);

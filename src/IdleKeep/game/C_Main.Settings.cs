@@ -30,6 +30,15 @@ public sealed partial class C_Main
         tSettingsFile = new SettingsFile(Engine.Current.DataDirectory);
         Settings = tSettingsFile.Load();
         Engine.Current.FullScreen = Settings.FullScreen;
+        HearSettings(Settings);
+    }
+
+    // The sound follows the settings: off mutes it, the volume scales every cue and the music.
+    private static void HearSettings(GameSettings settings)
+    {
+        var sound = Engine.Current.Sound;
+        sound.Muted = !settings.SoundOn;
+        sound.Volume = settings.Volume;
     }
 
     /// <summary>Puts new settings into force, writes them and tells the listeners; the same settings again do nothing.</summary>
@@ -39,6 +48,7 @@ public sealed partial class C_Main
         var numbersChanged = next.NumberFormat != Settings.NumberFormat;
         Settings = next;
         Engine.Current.FullScreen = next.FullScreen;
+        HearSettings(next);
         tSettingsFile?.Write(next);
         if (numbersChanged && tMan != null)
         {

@@ -1,5 +1,6 @@
 using System.Threading;
 using IdleKeep.Platform.Ads;
+using IdleKeep.Platform.Audio;
 using IdleKeep.Platform.Input;
 using IdleKeep.Platform.Text;
 using IdleKeep.Platform.Tweening;
@@ -34,6 +35,9 @@ public sealed class Engine
     /// inside the game draws them.</summary>
     public Func<GameObject, IRewardedAdService> MakeAdService { get; init; } =
         _ => throw new InvalidOperationException("the host handed in no ad service");
+
+    /// <summary>Where the game's sound effects and music go; silence unless the host hands in a device.</summary>
+    public ISoundOutput Sound { get; init; } = new SilentSoundOutput();
 
     /// <summary>Work that other threads hand to the main thread.</summary>
     public MainThreadWork MainThread { get; } = new();

@@ -107,4 +107,21 @@ public sealed class SettingsPanelTests : IDisposable
         var stored = SettingsJson.Read(File.ReadAllBytes(Path.Join(_save.Root, "Settings.json")));
         Assert.Equal(new GameSettings { SoundOn = false, Volume = 0 }, stored);
     }
+
+    [Fact]
+    public void The_sound_follows_the_settings_from_the_start_and_on_every_change()
+    {
+        var sound = _game.Host.Sound;
+        Assert.Equal((false, 0.8f), (sound.Muted, sound.Volume));
+        _game.Host.Tap(Main.toggle_Settings_Sound);
+        _game.Host.Tap(PanelButton("btn_Settings_VolumeDown"));
+        Assert.True(sound.Muted);
+        Assert.Equal(0.7f, sound.Volume, 3);
+
+        // A later start reads the stored choice before any sound plays.
+        _game.Dispose();
+        using var again = new MainSceneHost(_save.Root);
+        Assert.True(again.Host.Sound.Muted);
+        Assert.Equal(0.7f, again.Host.Sound.Volume, 3);
+    }
 }

@@ -22,6 +22,9 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The ad service every scene gets, unless the host was asked for the stand-in.</summary>
     public FakeRewardedAdService Ads { get; } = new();
 
+    /// <summary>Every cue the game played, and whether its music runs.</summary>
+    public RecordingSoundOutput Sound { get; } = new();
+
     public string DataDirectory { get; }
     private readonly bool _ownsDataDirectory;
 
@@ -40,6 +43,7 @@ public sealed class HeadlessHost : IDisposable
         Engine = new Engine(Clock, Random, Log, DataDirectory, glyphs ?? new EstimatedGlyphMeasurer())
         {
             TimeServer = timeServer,
+            Sound = Sound,
             MakeAdService = standInAds ? canvas => new StandInAdService(canvas) : _ => Ads,
         };
     }

@@ -54,6 +54,8 @@ internal static class KillDuringSave
             var last = saves.Count > 0 ? Number(saves[^1]) : start;
             mostSaves.See(saves.Count, $"kill {kill}");
 
+            // Killed before the folder's first save returned: there is nothing to find yet, and nothing lost.
+            if (last == 0 && !File.Exists(save) && !File.Exists(backup)) continue;
             if (!TryCounter(save, out var saved, out var why))
             {
                 result.Fail($"kill {kill} after save {last}: the save does not read ({why})");

@@ -22,12 +22,12 @@ public sealed partial class C_Main
     /// <summary>Raised after every change of a setting, with the new settings (the sound follows it).</summary>
     public event Action<GameSettings>? SettingsChanged;
 
-    private SettingsFile? tSettingsFile;
+    private SideFile<GameSettings, GameSettings>? tSettingsFile;
 
     /// <summary>Reads Settings.json and puts its full-screen choice into force.</summary>
     private void StartSettings()
     {
-        tSettingsFile = new SettingsFile(Engine.Current.DataDirectory);
+        tSettingsFile = SettingsFile.In(Engine.Current.DataDirectory);
         Settings = tSettingsFile.Load();
         Engine.Current.FullScreen = Settings.FullScreen;
         HearSettings(Settings);

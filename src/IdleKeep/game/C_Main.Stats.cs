@@ -22,14 +22,14 @@ public sealed partial class C_Main
     public Label[] text_Stats_Total = Array.Empty<Label>();
 
     internal StatsHistory tStatsHistory = new(Array.Empty<StatsSample>());
-    private StatsFile? tStatsFile;
+    private SideFile<List<StatsSample>, IReadOnlyList<StatsSample>>? tStatsFile;
     private bool isStatsShowingDay;
 
     /// <summary>Reads the history of earlier runs and starts sampling. Samples ahead of the loaded game clock
     /// are of play the save no longer holds (a new game, or a run that ended before its save reached the disk).</summary>
     private void StartStatsHistory()
     {
-        tStatsFile = new StatsFile(Engine.Current.DataDirectory);
+        tStatsFile = StatsFile.In(Engine.Current.DataDirectory);
         var earlier = tStatsFile.Load();
         var ahead = earlier.RemoveAll(s => s.PlayedSeconds > tGamePlayedTime);
         if (ahead > 0)

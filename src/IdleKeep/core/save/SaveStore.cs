@@ -11,6 +11,9 @@ internal sealed class SaveStore
     private readonly string _dataDirectory;
     private readonly ILog _log;
 
+    // A simulation keeps the store in memory: the saves it makes cost nothing, and only a write it asks for reaches the disk.
+    private readonly bool _inMemory;
+
     private DataState? _data;
 
     // Keys of which a file of this game holds at least one; none given, any file with a pair will do.
@@ -22,10 +25,11 @@ internal sealed class SaveStore
     // What the last failed write failed with, so a failing autosave is logged once, not every 30 s.
     private string? _writeFailure;
 
-    public SaveStore(string dataDirectory, ILog log)
+    public SaveStore(string dataDirectory, ILog log, bool inMemory = false)
     {
         _dataDirectory = dataDirectory;
         _log = log;
+        _inMemory = inMemory;
     }
 
     /// <summary>The file name given to <see cref="Initialize"/>.</summary>
@@ -111,9 +115,17 @@ internal sealed class SaveStore
             throw new InvalidDataException($"it holds none of the keys every save has ({string.Join(", ", savedGameKeys)})");
     }
 
-    /// <summary>Writes the whole store to the file, unless it holds no pair or nothing changed since the
-    /// last good write. A failed write keeps the old file and is tried again by the next call.</summary>
+    /// <summary>Writes the whole store to the file, unless it holds no pair, nothing changed since the
+    /// last good write or the store is kept in memory. A failed write keeps the old file and is tried again
+    /// by the next call.</summary>
     public void SaveToDisk()
+    {
+        if (Data.Count == 0 || !_changed || _inMemory) return;
+        WriteFile();
+    }
+
+    /// <summary>Writes the store now, also one kept in memory, unless it holds no pair or nothing changed.</summary>
+    public void WriteNow()
     {
         if (Data.Count == 0 || !_changed) return;
         WriteFile();

@@ -13,7 +13,7 @@ public static partial class SaveSystem
     public const char CryptKey = (char)0x01A5;
 
     /// <summary>The running engine's store.</summary>
-    internal static SaveStore Store => Engine.Current.RunState.Get(e => new SaveStore(e.DataDirectory, e.Log));
+    internal static SaveStore Store => Engine.Current.RunState.Get(e => new SaveStore(e.DataDirectory, e.Log, e.SaveInMemory));
 
     /// <summary>The file name given to <see cref="Initialize"/>.</summary>
     public static string file => Store.FileName;
@@ -36,6 +36,9 @@ public static partial class SaveSystem
     /// <summary>Writes the whole store to the file, unless it holds no pair or nothing changed since the
     /// last good write. A failed write keeps the old file and is tried again by the next call.</summary>
     public static void SaveToDisk() => Store.SaveToDisk();
+
+    /// <summary>Writes the file now, also when the engine keeps its store in memory.</summary>
+    public static void WriteNow() => Store.WriteNow();
 
     /// <summary>Whether a pair with this key exists; false for an empty or absent name.</summary>
     public static bool HasKey(string? name) => Named(name) && Store.Find(name) != null;

@@ -32,8 +32,9 @@ public sealed class HeadlessHost : IDisposable
     /// <param name="timeServer">The time server the start asks; none by default, so nothing leaves the machine.</param>
     /// <param name="standInAds">Scenes get the stand-in service that plays ads on their canvas, as on the desktop,
     /// in place of <see cref="Ads"/>.</param>
+    /// <param name="saveInMemory">The save store stays in memory (see <see cref="Engine.SaveInMemory"/>).</param>
     public HeadlessHost(string? dataDirectory = null, DateTime? startUtc = null, int seed = 12345, ITimeServerLink? timeServer = null,
-        bool standInAds = false, IGlyphMeasurer? glyphs = null)
+        bool standInAds = false, IGlyphMeasurer? glyphs = null, bool saveInMemory = false)
     {
         _ownsDataDirectory = dataDirectory == null;
         DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("idlekeep-test-").FullName;
@@ -43,6 +44,7 @@ public sealed class HeadlessHost : IDisposable
         Engine = new Engine(Clock, Random, Log, DataDirectory, glyphs ?? new EstimatedGlyphMeasurer())
         {
             TimeServer = timeServer,
+            SaveInMemory = saveInMemory,
             Sound = Sound,
             MakeAdService = standInAds ? canvas => new StandInAdService(canvas) : _ => Ads,
         };

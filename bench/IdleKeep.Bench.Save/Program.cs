@@ -1,15 +1,17 @@
 using System;
 using System.Collections.Generic;
-using System.Diagnostics;
 using System.IO;
 using System.Runtime.InteropServices;
 using System.Runtime.Serialization.Formatters.Binary;
 using IdleKeep;
+using IdleKeep.Bench;
 using IdleKeep.Platform.Headless;
 
 // Saving and loading a full store (about 1,100 pairs), each against the same work done by .NET's
 // reference serializer in this process, and the crash-safe write against the bare floor of its bytes.
 // Every figure is a ratio of medians measured in this one run; absolute times are shown for context.
+
+if (!Yardstick.RefuseDebugBuild()) return 2;
 
 const int Rounds = 300;
 const int Pairs = 1100;
@@ -35,6 +37,7 @@ Report("crash-safe SaveToDisk", () => { SaveSystem.SetInt("U_Key2", ++round); Sa
 ReferenceWrite(state, referencePath);
 Report("load: LoadBinary", () => SerializatorBinary.LoadBinary(path),
        "reference serializer read", () => ReferenceRead(referencePath));
+return 0;
 
 static void FillStore(int round)
 {
@@ -78,33 +81,8 @@ static void FloorWrite(byte[] bytes, string path)
     Libc.SyncDirectory(Path.GetDirectoryName(path)!);
 }
 
-// Runs both sides in alternation so drift in the machine hits them alike, then prints medians and the ratio.
-static void Report(string name, Action ours, string referenceName, Action reference)
-{
-    for (var i = 0; i < Rounds / 10; i++) { ours(); reference(); }
-    var a = new List<double>();
-    var b = new List<double>();
-    for (var i = 0; i < Rounds; i++)
-    {
-        a.Add(Time(ours));
-        b.Add(Time(reference));
-    }
-    var (ma, mb) = (Median(a), Median(b));
-    Console.WriteLine($"{name}: {ma:F3} ms | {referenceName}: {mb:F3} ms | ratio {ma / mb:F2}");
-}
-
-static double Time(Action action)
-{
-    var watch = Stopwatch.StartNew();
-    action();
-    return watch.Elapsed.TotalMilliseconds;
-}
-
-static double Median(List<double> values)
-{
-    values.Sort();
-    return values[values.Count / 2];
-}
+static void Report(string name, Action ours, string referenceName, Action reference) =>
+    Yardstick.Compare(name, ours, referenceName, reference, Rounds, warmUpSeconds: 3);
 
 internal static class Libc
 {

@@ -1,4 +1,5 @@
 using IdleKeep.Platform;
+using IdleKeep.Testing;
 
 namespace IdleKeep.Tests.Game;
 
@@ -11,8 +12,7 @@ public sealed class FullDiskTests
     public void A_full_disk_stops_no_game_and_the_save_resumes_when_room_is_freed()
     {
         using var disk = new TinyDisk(512);
-        string? filler = null;
-        PlayThroughRefusedSaves(disk.Root, () => filler = disk.Fill(), () => File.Delete(filler!));
+        PlayThroughRefusedSaves(disk.Root, disk.Fill, disk.MakeRoom);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Threading;
 using IdleKeep.Platform;
 using IdleKeep.Platform.Headless;
+using IdleKeep.Testing;
 
 namespace IdleKeep.Reliability.Trials;
 

@@ -1,18 +1,23 @@
+using System;
 using System.Diagnostics;
+using System.IO;
 
-namespace IdleKeep.Tests;
+namespace IdleKeep.Testing;
 
-/// <summary>A small tmpfs mounted for one test, to be filled up; root only.</summary>
+/// <summary>A small tmpfs mounted for one case, to be filled up or made read-only; needs Linux, root and mount.
+/// Shared by the tests and the reliability trials.</summary>
 internal sealed class TinyDisk : IDisposable
 {
     private static readonly Lazy<string?> Unavailability = new(FindUnavailability);
 
     public string Root { get; }
 
+    private string? _filler;
+
     /// <summary>Why no tiny disk can be mounted here, or none when one can.</summary>
     public static string? WhyUnavailable => Unavailability.Value;
 
-    public TinyDisk(int kilobytes)
+    public TinyDisk(int kilobytes = 1024)
     {
         Root = Directory.CreateTempSubdirectory("idlekeep-tiny-").FullName;
         if (Run("mount", "-t", "tmpfs", "-o", $"size={kilobytes}k", "tmpfs", Root) is { } error)
@@ -22,12 +27,12 @@ internal sealed class TinyDisk : IDisposable
         }
     }
 
-    /// <summary>Writes one file until the disk is full; returns it, to be deleted to make room again.</summary>
-    public string Fill()
+    /// <summary>Writes one file until the disk is full; <see cref="MakeRoom"/> deletes it.</summary>
+    public void Fill()
     {
-        var filler = Path.Join(Root, "filler");
+        _filler = Path.Join(Root, "filler");
         var block = new byte[4096];
-        using var stream = new FileStream(filler, FileMode.Create, FileAccess.Write, FileShare.None, 1);
+        using var stream = new FileStream(_filler, FileMode.Create, FileAccess.Write, FileShare.None, 1);
         try
         {
             while (true) stream.Write(block);
@@ -36,19 +41,32 @@ internal sealed class TinyDisk : IDisposable
         {
             // Full. What did fit stays; the failed block is dropped with the stream's buffer.
         }
-        return filler;
+    }
+
+    public void MakeRoom()
+    {
+        if (_filler != null) File.Delete(_filler);
+        _filler = null;
+    }
+
+    /// <summary>Read-only for everyone, root included.</summary>
+    public void ReadOnly(bool readOnly)
+    {
+        if (Run("mount", "-o", readOnly ? "remount,ro" : "remount,rw", Root) is { } error) throw new InvalidOperationException(error);
     }
 
     public void Dispose()
     {
-        Run("umount", Root);
-        Directory.Delete(Root);
+        // Lazily: a child process that still holds a file must not keep the disk mounted.
+        Run("umount", "-l", Root);
+        try { Directory.Delete(Root); }
+        catch (IOException) { }
     }
 
     private static string? FindUnavailability()
     {
         if (!OperatingSystem.IsLinux()) return "a tiny tmpfs disk needs Linux";
-        if (!Environment.IsPrivilegedProcess) return "a tiny tmpfs disk needs root to mount it; run the tests as root to include it";
+        if (!Environment.IsPrivilegedProcess) return "mounting a tiny tmpfs disk needs root; run as root (CI does) to include it";
         try
         {
             using var probe = new TinyDisk(64);
@@ -69,14 +87,5 @@ internal sealed class TinyDisk : IDisposable
         var error = process.StandardError.ReadToEnd();
         process.WaitForExit();
         return process.ExitCode == 0 ? null : $"{command} exited with {process.ExitCode}: {error.Trim()}";
-    }
-}
-
-/// <summary>A fact that fills a tiny disk: skipped, saying why, where no tmpfs can be mounted.</summary>
-public sealed class TinyDiskFactAttribute : FactAttribute
-{
-    public TinyDiskFactAttribute()
-    {
-        if (TinyDisk.WhyUnavailable is { } why) Skip = why;
     }
 }

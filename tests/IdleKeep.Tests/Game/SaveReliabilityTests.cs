@@ -5,18 +5,13 @@ using IdleKeep.Tests.Core.Time;
 namespace IdleKeep.Tests.Game;
 
 /// <summary>The real game's save file on a disk that loses, damages or refuses it.</summary>
-[Collection(ProcessWide.Name)]
 public sealed class SaveReliabilityTests : IDisposable
 {
     private static readonly DateTime Start = new(2026, 6, 1, 4, 0, 0, DateTimeKind.Utc);
 
     private readonly SaveDirectory _save = new();
 
-    public void Dispose()
-    {
-        SerializatorBinary.AfterStep = null;
-        _save.Dispose();
-    }
+    public void Dispose() => _save.Dispose();
 
     private string Backup => SerializatorBinary.BackupPath(_save.SaveFile);
 
@@ -39,7 +34,7 @@ public sealed class SaveReliabilityTests : IDisposable
         game.RunFor(31);
         game.Main.change_Gold(55);
         var writes = 0;
-        SerializatorBinary.AfterStep = s => { if (s == SerializatorBinary.Step.SaveReplaced) writes++; };
+        SaveSystem.Store.AfterStep = s => { if (s == SerializatorBinary.Step.SaveReplaced) writes++; };
 
         game.Host.Engine.Quit();
 

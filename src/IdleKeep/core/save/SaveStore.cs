@@ -41,6 +41,9 @@ internal sealed class SaveStore
     /// <summary>True when the latest write of the file failed: the changes since the last good write are not on disk.</summary>
     public bool LastWriteFailed => _writeFailure != null;
 
+    /// <summary>Called after each step of a write, so tests can stop a save there as a crash would.</summary>
+    internal Action<SerializatorBinary.Step>? AfterStep { get; set; }
+
     internal DataState Data => _data ?? throw new InvalidOperationException("the save store is used before SaveSystem.Initialize");
 
     /// <summary>Opens the store from the file in the data directory, or from its backup when the file is
@@ -136,7 +139,7 @@ internal sealed class SaveStore
         var path = FilePath;
         try
         {
-            SerializatorBinary.SaveBinary(Data, path);
+            SerializatorBinary.SaveBinary(Data, path, AfterStep);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

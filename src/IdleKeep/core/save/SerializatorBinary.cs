@@ -7,9 +7,6 @@ public static class SerializatorBinary
     /// <summary>The steps of a save, each complete in itself, in the order they happen.</summary>
     internal enum Step { TempWritten, BackupStaged, BackupReplaced, SaveReplaced }
 
-    /// <summary>Called after each step, so tests can stop a save there as a crash would.</summary>
-    internal static Action<Step>? AfterStep;
-
     /// <summary>The previous good file, kept beside the current one.</summary>
     public static string BackupPath(string dataPath) => dataPath + ".bak";
 
@@ -20,7 +17,10 @@ public static class SerializatorBinary
     /// <summary>Writes beside the old file and syncs it, makes the old file the backup, renames the new one
     /// over it and syncs the folder. Every change of a name is one rename, so each name always holds a whole
     /// file. On failure the old file and the backup are untouched and the error is thrown.</summary>
-    public static void SaveBinary(DataState state, string dataPath)
+    public static void SaveBinary(DataState state, string dataPath) => SaveBinary(state, dataPath, null);
+
+    /// <param name="afterStep">Called after each step, so tests can stop a save there as a crash would.</param>
+    internal static void SaveBinary(DataState state, string dataPath, Action<Step>? afterStep)
     {
         var directory = Path.GetDirectoryName(Path.GetFullPath(dataPath))!;
         var temp = TempPath(dataPath);
@@ -32,10 +32,10 @@ public static class SerializatorBinary
                 NrbfSaveWriter.Write(state, stream);
                 stream.Flush(flushToDisk: true);
             }
-            AfterStep?.Invoke(Step.TempWritten);
-            if (File.Exists(dataPath)) KeepAsBackup(dataPath);
+            afterStep?.Invoke(Step.TempWritten);
+            if (File.Exists(dataPath)) KeepAsBackup(dataPath, afterStep);
             File.Move(temp, dataPath, overwrite: true);
-            AfterStep?.Invoke(Step.SaveReplaced);
+            afterStep?.Invoke(Step.SaveReplaced);
         }
         catch
         {
@@ -47,14 +47,14 @@ public static class SerializatorBinary
 
     // A second name for the current file, renamed over the backup: the old backup stays until the new one
     // takes its name. Where links are not to be had, a synced copy takes the link's place.
-    private static void KeepAsBackup(string dataPath)
+    private static void KeepAsBackup(string dataPath, Action<Step>? afterStep)
     {
         var staged = StagedBackupPath(dataPath);
         File.Delete(staged);
         if (!FileLink.TryCreate(dataPath, staged)) CopySynced(dataPath, staged);
-        AfterStep?.Invoke(Step.BackupStaged);
+        afterStep?.Invoke(Step.BackupStaged);
         File.Move(staged, BackupPath(dataPath), overwrite: true);
-        AfterStep?.Invoke(Step.BackupReplaced);
+        afterStep?.Invoke(Step.BackupReplaced);
     }
 
     private static void CopySynced(string source, string target)

@@ -4,16 +4,11 @@ namespace IdleKeep.Tests.Core.Save;
 
 /// <summary>How the save file and its backup change places: a crash between any two steps still leaves
 /// both, each whole, holding the last or the previous values.</summary>
-[Collection(ProcessWide.Name)]
 public sealed class SaveRotationTests : IDisposable
 {
     private readonly SaveDirectory _dir = new();
 
-    public void Dispose()
-    {
-        SerializatorBinary.AfterStep = null;
-        _dir.Dispose();
-    }
+    public void Dispose() => _dir.Dispose();
 
     private string Backup => SerializatorBinary.BackupPath(_dir.SaveFile);
 
@@ -34,9 +29,8 @@ public sealed class SaveRotationTests : IDisposable
                 SaveSystem.SaveToDisk();
             }
             SaveSystem.SetInt("gold", 3);
-            SerializatorBinary.AfterStep = s => { if (s == step) throw new Crash(); };
+            SaveSystem.Store.AfterStep = s => { if (s == step) throw new Crash(); };
             Assert.Throws<Crash>(SaveSystem.SaveToDisk);
-            SerializatorBinary.AfterStep = null;
         }
 
         Assert.Contains(Assert.Single(SaveFileDump.Lines(_dir.SaveFile)), new[] { "gold = 2", "gold = 3" });
@@ -61,7 +55,7 @@ public sealed class SaveRotationTests : IDisposable
         SaveSystem.SetInt("gold", 2);
         SaveSystem.SaveToDisk();
         var seen = new List<string>();
-        SerializatorBinary.AfterStep = s => seen.Add($"{s}: {string.Join(",", SaveFileDump.Lines(Backup))}");
+        SaveSystem.Store.AfterStep = s => seen.Add($"{s}: {string.Join(",", SaveFileDump.Lines(Backup))}");
 
         SaveSystem.SetInt("gold", 3);
         SaveSystem.SaveToDisk();

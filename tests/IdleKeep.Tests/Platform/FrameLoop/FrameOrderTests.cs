@@ -1,6 +1,7 @@
 using System.Numerics;
 using IdleKeep.Platform;
 using IdleKeep.Platform.Headless;
+using IdleKeep.Platform.Input;
 
 namespace IdleKeep.Tests.Platform.FrameLoop;
 
@@ -24,6 +25,13 @@ public sealed class FrameOrderTests : IDisposable
 
     // Does nothing each frame; only there to sit in the tree.
     private sealed class Inert : Component;
+
+    // Hears keys and has nothing else to do.
+    private sealed class KeyEar : Component, IKeyHandler
+    {
+        public List<Key> Heard { get; } = new();
+        public void OnKeyDown(Key key) => Heard.Add(key);
+    }
 
     private readonly HeadlessHost _host = new();
     private readonly List<string> _seen = new();
@@ -164,5 +172,15 @@ public sealed class FrameOrderTests : IDisposable
 
         _host.LoadScene("next");
         Assert.Equal(new[] { "later update", "later late" }, Frame());
+    }
+
+    [Fact]
+    public void A_key_handler_with_no_frame_work_of_its_own_hears_keys_from_its_first_frame_on()
+    {
+        var ear = new GameObject("ear").AddComponent<KeyEar>();
+        _host.PressKey(Key.F1);
+        Frame();
+        _host.PressKey(Key.Escape);
+        Assert.Equal(new[] { Key.Escape }, ear.Heard);
     }
 }

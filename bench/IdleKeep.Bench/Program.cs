@@ -3,9 +3,11 @@ using System.Collections.Generic;
 using System.Linq;
 using IdleKeep.Bench;
 
+if (!Yardstick.RefuseDebugBuild()) return 1;
+
 var benchmarks = new Dictionary<string, Action>
 {
-    ["simulation"] = SimulationSpeed.Run,
+    ["game-speed"] = GameSpeed.Run,
 };
 
 var chosen = args.Length == 0 ? benchmarks.Keys.ToList() : args.ToList();

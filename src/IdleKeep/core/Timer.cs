@@ -10,7 +10,10 @@ public sealed class Timer : Component
 
     private List<TimerData> mWait = new();
     private List<TimerData> mSave = new();
-    private List<TimerData> mAdd = new();
+    private readonly List<TimerData> mAdd = new();
+
+    // The soonest due time in mWait: until the clock passes it, a poll has nothing to run.
+    private long mSoonest = long.MaxValue;
 
     // The engine's live timer; a new one is made when none is, or it went with its scene.
     private sealed class LiveTimer
@@ -49,18 +52,28 @@ public sealed class Timer : Component
     // otherwise stall every loop until the clock caught up.
     private static long Now => Engine.Current.Clock.MonotonicTicks;
 
+    // One reading of the clock per poll; what waits keeps its order, so calls due together run in the order
+    // they were asked for, and a call asked for during the poll waits for the next.
     protected internal override void Update()
     {
+        foreach (var entry in mAdd) mSoonest = Math.Min(mSoonest, entry.time);
         mWait.AddRange(mAdd);
-        mAdd = new List<TimerData>();
-        if (mWait.Count == 0) return;
+        mAdd.Clear();
+        var now = Now;
+        if (now <= mSoonest) return;
+        var soonest = long.MaxValue;
         foreach (var entry in mWait)
         {
-            if (Now > entry.time) Run(entry.func);
-            else mSave.Add(entry);
+            if (now > entry.time) Run(entry.func);
+            else
+            {
+                mSave.Add(entry);
+                soonest = Math.Min(soonest, entry.time);
+            }
         }
-        mWait = mSave;
-        mSave = new List<TimerData>();
+        (mWait, mSave) = (mSave, mWait);
+        mSave.Clear();
+        mSoonest = soonest;
     }
 
     private static void Run(TimerHandle? func)

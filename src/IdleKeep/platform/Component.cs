@@ -6,9 +6,25 @@ public abstract class Component
 {
     public GameObject GameObject { get; internal set; } = null!;
 
-    public bool Enabled { get; set; } = true;
+    private bool _enabled = true;
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            GameObject?.ComponentSwitched(this);
+        }
+    }
 
     internal bool Started { get; set; }
+
+    /// <summary>What the frame loop owes this component, from the methods its type overrides.</summary>
+    internal FrameWork FrameWork { get; }
+
+    protected Component() => FrameWork = FrameWorkOfType.Of(GetType());
 
     /// <summary>True while enabled on an object that is active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => Enabled && !GameObject.IsDestroyed && GameObject.ActiveInHierarchy;

@@ -106,18 +106,20 @@ public sealed class Engine
     {
         FrameCount++;
         DeltaTime = deltaSeconds;
-        var components = Scenes.ActiveComponents();
+        // Only components with frame work, from a list the tree keeps; what a call makes joins the next frame.
+        var components = Scenes.FrameComponents(out var builtAt);
         foreach (var c in components)
         {
-            if (c.Started || !c.IsActiveAndEnabled) continue;
+            if (c.Started || !Scenes.StillVisits(c, builtAt)) continue;
             c.Started = true;
             c.Start();
         }
         foreach (var c in components)
-            if (c.Started && c.IsActiveAndEnabled) c.Update();
+            if (c.Started && Scenes.StillVisits(c, builtAt)) c.Update();
         Tweens.Step(deltaSeconds);
-        foreach (var c in Scenes.ActiveComponents())
-            if (c.Started && c.IsActiveAndEnabled) c.LateUpdate();
+        components = Scenes.FrameComponents(out builtAt);
+        foreach (var c in components)
+            if (c.Started && Scenes.StillVisits(c, builtAt)) c.LateUpdate();
     }
 
     /// <summary>The application goes to the background (true) or comes back (false).</summary>

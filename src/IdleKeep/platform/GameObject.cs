@@ -10,6 +10,9 @@ public sealed class GameObject
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
 
+    // Components with frame work on this object and below it: the frame loop walks only where this is not 0.
+    private int _frameWorkBelow;
+
     public string Name { get; set; }
     public GameObject? Parent { get; private set; }
     public IReadOnlyList<GameObject> Children => _children;
@@ -42,13 +45,31 @@ public sealed class GameObject
 
     public bool ActiveInHierarchy => _activeSelf && (Parent?.ActiveInHierarchy ?? true);
 
-    public void SetActive(bool active) => _activeSelf = active;
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active) return;
+        _activeSelf = active;
+        TreeChanged();
+    }
 
     public void SetAsLastSibling()
     {
-        if (Parent == null) return;
+        if (Parent == null || Parent._children[^1] == this) return;
         Parent._children.Remove(this);
         Parent._children.Add(this);
+        TreeChanged();
+    }
+
+    internal bool HasFrameWorkBelow => _frameWorkBelow > 0;
+
+    // Tells the scene what changed: the frame loop cares only where components with frame work lie.
+    private void TreeChanged() => Scene?.Manager.TreeChanged(frameWork: _frameWorkBelow > 0);
+
+    internal void ComponentSwitched(Component component) => Scene?.Manager.TreeChanged(component.FrameWork != FrameWork.None);
+
+    private void CountFrameWork(int change)
+    {
+        for (var o = this; o != null; o = o.Parent) o._frameWorkBelow += change;
     }
 
     /// <summary>Keeps this object's root across scene loads.</summary>
@@ -133,7 +154,7 @@ public sealed class GameObject
         foreach (var c in _components)
         {
             var cc = c.CloneFor(copy);
-            copy._components.Add(cc);
+            copy.AttachComponent(cc);
             map.Add(c, cc);
         }
         foreach (var child in _children) child.CopyTree(map, copy);
@@ -180,7 +201,13 @@ public sealed class GameObject
 
     private void Detach()
     {
-        if (Parent != null) { Parent._children.Remove(this); Parent = null; }
+        TreeChanged();
+        if (Parent != null)
+        {
+            Parent.CountFrameWork(-_frameWorkBelow);
+            Parent._children.Remove(this);
+            Parent = null;
+        }
         else Scene?.RemoveRoot(this);
     }
 
@@ -194,6 +221,8 @@ public sealed class GameObject
     {
         component.GameObject = this;
         _components.Add(component);
+        if (component.FrameWork != FrameWork.None) CountFrameWork(1);
+        ComponentSwitched(component);
     }
 
     public override string ToString() => Parent == null ? Name : $"{Parent}/{Name}";

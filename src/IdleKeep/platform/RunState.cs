@@ -1,4 +1,4 @@
-using System.Collections.Concurrent;
+using System.Threading;
 
 namespace IdleKeep.Platform;
 
@@ -6,8 +6,17 @@ namespace IdleKeep.Platform;
 /// engine starts from nothing, and two engines share nothing.</summary>
 public sealed class RunState
 {
+    private static int _typesSeen;
+
+    // Each type asked for gets a place of its own, the same in every run: a lookup is an index into an array.
+    private static class Place<T>
+    {
+        public static readonly int Index = Interlocked.Increment(ref _typesSeen) - 1;
+    }
+
     private readonly Engine _engine;
-    private readonly ConcurrentDictionary<Type, object> _held = new();
+    private readonly object _making = new();
+    private object?[] _held = new object?[16];
 
     internal RunState(Engine engine) => _engine = engine;
 
@@ -15,9 +24,27 @@ public sealed class RunState
     public T Get<T>(Func<Engine, T> make) where T : class
     {
         // Read without a lock: the accessors ask many times a frame, and only the first ask makes one.
-        if (_held.TryGetValue(typeof(T), out var held)) return (T)held;
-        lock (_held) return (T)_held.GetOrAdd(typeof(T), _ => make(_engine));
+        var index = Place<T>.Index;
+        var held = Volatile.Read(ref _held);
+        if (index < held.Length && held[index] is T found) return found;
+        lock (_making) return Make(index, make);
     }
 
     public T Get<T>() where T : class, new() => Get(_ => new T());
+
+    private T Make<T>(int index, Func<Engine, T> make) where T : class
+    {
+        if (index < _held.Length && _held[index] is T found) return found;
+        var made = make(_engine);
+        // Making it may have asked for other types, or for this one, and grown the array meanwhile.
+        if (index < _held.Length && _held[index] is T madeMeanwhile) return madeMeanwhile;
+        if (index >= _held.Length)
+        {
+            var grown = new object?[Math.Max(index + 1, _held.Length * 2)];
+            _held.CopyTo(grown, 0);
+            Volatile.Write(ref _held, grown);
+        }
+        _held[index] = made;
+        return made;
+    }
 }

@@ -7,7 +7,14 @@ public sealed class Scene
     public string Name { get; }
     public IReadOnlyList<GameObject> Roots => _roots;
 
-    internal Scene(string name) => Name = name;
+    /// <summary>Hears every change of this scene's tree.</summary>
+    internal SceneManager Manager { get; }
+
+    internal Scene(string name, SceneManager manager)
+    {
+        Name = name;
+        Manager = manager;
+    }
 
     internal void AddRoot(GameObject root) => _roots.Add(root);
     internal void RemoveRoot(GameObject root) => _roots.Remove(root);

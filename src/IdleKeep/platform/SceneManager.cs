@@ -5,11 +5,26 @@ public sealed class SceneManager
 {
     private readonly Dictionary<string, Action<Scene>> _builders = new();
 
+    // Counts changes of the loaded tree: every change, and those that touch components with frame work.
+    private int _treeRevision, _frameRevision;
+
+    private List<Component> _frameComponents = new();
+    private int _frameComponentsAt = -1;
+
+    private readonly Dictionary<Type, Component?> _firstActive = new();
+    private int _firstActiveAt = -1;
+
+    public SceneManager()
+    {
+        Persistent = new Scene("(kept across loads)", this);
+        Active = new Scene("(untitled)", this);
+    }
+
     /// <summary>Holds the objects marked to survive scene loads.</summary>
-    public Scene Persistent { get; } = new("(kept across loads)");
+    public Scene Persistent { get; }
 
     /// <summary>The loaded scene; an empty one until the first load, as a host always has a scene.</summary>
-    public Scene? Active { get; private set; } = new("(untitled)");
+    public Scene? Active { get; private set; }
 
     public void Register(string name, Action<Scene> build) => _builders[name] = build;
 
@@ -18,7 +33,8 @@ public sealed class SceneManager
         if (!_builders.TryGetValue(name, out var build))
             throw new ArgumentException($"no scene named '{name}'", nameof(name));
         if (Active != null) Unload(Active);
-        Active = new Scene(name);
+        Active = new Scene(name, this);
+        TreeChanged(frameWork: true);
         build(Active);
     }
 
@@ -34,6 +50,7 @@ public sealed class SceneManager
         root.Scene?.RemoveRoot(root);
         foreach (var o in root.SelfAndDescendants()) o.Scene = Persistent;
         Persistent.AddRoot(root);
+        TreeChanged(frameWork: root.HasFrameWorkBelow);
     }
 
     /// <summary>Destroys everything, kept objects included: the end of a run.</summary>
@@ -42,6 +59,15 @@ public sealed class SceneManager
         if (Active != null) Unload(Active);
         Unload(Persistent);
         Active = null;
+        TreeChanged(frameWork: true);
+    }
+
+    /// <summary>Something in the loaded tree was added, removed, moved, shown, hidden, enabled or disabled;
+    /// <paramref name="frameWork"/> when components with frame work lie in what changed.</summary>
+    internal void TreeChanged(bool frameWork)
+    {
+        _treeRevision++;
+        if (frameWork) _frameRevision++;
     }
 
     /// <summary>Every root of the loaded scenes: those kept across loads first, then the active scene's.</summary>
@@ -52,8 +78,21 @@ public sealed class SceneManager
         foreach (var r in Active.Roots.ToArray()) yield return r;
     }
 
-    /// <summary>The first enabled component of type T on an active object in the loaded scenes.</summary>
+    /// <summary>The first enabled component of type T on an active object in the loaded scenes; the answer
+    /// holds until the tree changes.</summary>
     public T? FindFirstActive<T>() where T : Component
+    {
+        if (_firstActiveAt != _treeRevision)
+        {
+            _firstActive.Clear();
+            _firstActiveAt = _treeRevision;
+        }
+        if (!_firstActive.TryGetValue(typeof(T), out var found))
+            _firstActive[typeof(T)] = found = SearchFirstActive<T>();
+        return (T?)found;
+    }
+
+    private T? SearchFirstActive<T>() where T : Component
     {
         foreach (var root in Roots())
             foreach (var o in root.SelfAndDescendants())
@@ -80,4 +119,38 @@ public sealed class SceneManager
             if (c.Enabled) list.Add(c);
         foreach (var child in o.Children.ToArray()) Collect(child, list);
     }
+
+    /// <summary>The active and enabled components a frame owes a start or a call, in tree order, as the tree
+    /// stands now. The list is never changed afterwards, so a frame may walk it while its calls change the tree;
+    /// <paramref name="builtAt"/> tells <see cref="StillVisits"/> when it was true.</summary>
+    internal List<Component> FrameComponents(out int builtAt)
+    {
+        if (_frameComponentsAt != _frameRevision)
+        {
+            var list = new List<Component>(_frameComponents.Count);
+            foreach (var root in Persistent.Roots) CollectFrameWork(root, list);
+            if (Active != null)
+                foreach (var root in Active.Roots) CollectFrameWork(root, list);
+            _frameComponents = list;
+            _frameComponentsAt = _frameRevision;
+        }
+        builtAt = _frameComponentsAt;
+        return _frameComponents;
+    }
+
+    /// <summary>Whether a component of the list built at <paramref name="builtAt"/> is still active and enabled:
+    /// certainly so while nothing that holds frame work changed since.</summary>
+    internal bool StillVisits(Component c, int builtAt) => builtAt == _frameRevision || c.IsActiveAndEnabled;
+
+    private static void CollectFrameWork(GameObject o, List<Component> list)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed || !o.HasFrameWorkBelow) return;
+        foreach (var c in o.Components)
+            if (c.Enabled && Owed(c)) list.Add(c);
+        foreach (var child in o.Children) CollectFrameWork(child, list);
+    }
+
+    // A started component with nothing to do every frame is owed nothing more.
+    private static bool Owed(Component c) =>
+        (c.FrameWork & FrameWork.EveryFrame) != 0 || ((c.FrameWork & FrameWork.Start) != 0 && !c.Started);
 }

@@ -36,6 +36,23 @@ public sealed class TimerTests : IDisposable
     }
 
     [Fact]
+    public void Calls_due_in_one_poll_run_in_the_order_asked_for_and_a_sooner_call_added_later_is_not_missed()
+    {
+        Timer.Wait(0.3, Note("late"));
+        Timer.Wait(0.1, Note("early"));
+        Timer.Wait(5, Note("last"));
+        // One long frame: both come due in the same poll.
+        _host.Clock.Advance(0.5);
+        _host.Engine.Frame(0.5f);
+        Assert.Equal(new[] { "late", "early" }, _ran);
+        Timer.Wait(0.2, Note("added"));
+        _host.RunFor(0.3);
+        Assert.Equal(new[] { "late", "early", "added" }, _ran);
+        _host.RunFor(5);
+        Assert.Equal(new[] { "late", "early", "added", "last" }, _ran);
+    }
+
+    [Fact]
     public void Self_rearming_loop_runs_once_per_period()
     {
         var count = 0;

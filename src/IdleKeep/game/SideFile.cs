@@ -49,10 +49,10 @@ internal sealed class SideFile<TLoaded, TSaved>
     }
 
     /// <summary>Never throws: a failed write keeps the old file, is logged once until a write succeeds again,
-    /// and the next one tries again.</summary>
+    /// and the next one tries again. Writes nothing where the engine keeps its save in memory.</summary>
     public void Write(TSaved value)
     {
-        if (_keepOff) return;
+        if (_keepOff || Engine.Current.SaveInMemory) return;
         try
         {
             SafeFile.Write(_path, _write(value));

@@ -39,8 +39,8 @@ public sealed class Engine
     /// <summary>Where the game's sound effects and music go; silence unless the host hands in a device.</summary>
     public ISoundOutput Sound { get; init; } = new SilentSoundOutput();
 
-    /// <summary>The save store stays in memory: the game's saves write nothing, so a simulation measures the
-    /// game and not the disk. The file is still read at the start, and <c>SaveSystem.WriteNow</c> writes it.</summary>
+    /// <summary>The save store stays in memory: the game's saves (and the files beside the save) write nothing,
+    /// so a simulation measures the game and not the disk. The file is still read at the start, and <c>SaveSystem.WriteNow</c> writes it.</summary>
     public bool SaveInMemory { get; init; }
 
     /// <summary>Work that other threads hand to the main thread.</summary>

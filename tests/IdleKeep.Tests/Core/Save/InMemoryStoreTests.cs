@@ -22,6 +22,7 @@ public sealed class InMemoryStoreTests : IDisposable
             host.Engine.Quit();
             Assert.Equal(before, File.ReadAllBytes(_dir.SaveFile));
             Assert.False(File.Exists(_dir.SaveFile + ".bak"));
+            Assert.False(File.Exists(Path.Join(_dir.Root, "Stats.json"))); // sampled every game minute
 
             SaveSystem.SetInt("tGold", 4321);
             SaveSystem.WriteNow();

@@ -38,13 +38,10 @@ public sealed class LabGame : IDisposable
 
     public bool HasQuit => Host.Engine.HasQuit;
 
-    /// <summary>Taps the button as a finger would, when nothing covers it and it takes taps; false otherwise.</summary>
-    public bool TryTap(Button button)
-    {
-        if (!Host.Engine.Pointer.Reaches(button)) return false;
-        Host.Tap(button);
-        return true;
-    }
+    /// <summary>Taps the button as a finger would, when nothing covers it and it takes taps; false otherwise.
+    /// The engine's pointer tap (what the game's keys use) hit-tests once where a press and a release would
+    /// hit-test three times, and the policies tap thousands of times an hour.</summary>
+    public bool TryTap(Button button) => Host.Engine.Pointer.Tap(button);
 
     /// <summary>The main screen's menu entry: "Shop", "Tavern", "Building", "Achievement", "Fight" or "XunBao".</summary>
     public bool TapMenu(string entry) => TryTap(ButtonAt(Main.image_BG, "MenuBar/btn_Menu_" + entry));

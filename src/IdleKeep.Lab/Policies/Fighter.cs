@@ -10,8 +10,9 @@ internal sealed class Fighter
     private const int MarginPercent = 125;
     private const int MaxLossShift = 4;
 
-    // What the hero had at the last look that found the enemy too strong: no new look until it changes.
-    private (int Atk, int Hp, int Stage) _refusedAt = (-1, -1, -1);
+    // The enemy last found too strong, as its panel showed it: a stage's enemy always comes back the same, so
+    // the panel is opened again only when the hero would now beat it.
+    private (int Stage, int Hp, int Atk) _refused = (-1, 0, 0);
     private int? _fightingStage;
     private int _lossesAtStage, _lossStage = -1;
 
@@ -37,29 +38,30 @@ internal sealed class Fighter
     public bool FightOrLeave(LabGame game)
     {
         var main = game.Main;
-        if (AttackWins(main) && game.TryTap(main.btn_Fight[0]))
+        if (AttackWins(main, main.Hp_E, main.Atk_E) && game.TryTap(main.btn_Fight[0]))
         {
             _fightingStage = main.tEnemy_Lv;
             return true;
         }
-        _refusedAt = (main.Atk, main.Hp, main.tEnemy_Lv);
+        _refused = (main.tEnemy_Lv, main.Hp_E, main.Atk_E);
         game.TryTap(LabGame.ButtonAt(main.image_Fight_BG, "btn_Close"));
         return false;
     }
 
     /// <summary>Opens the fight panel to look at the enemy, when the hero has the hit points the panel asks
-    /// and has changed since the enemy was last found too strong.</summary>
+    /// and this stage's enemy is not one already found too strong for the hero as the hero is now.</summary>
     public void LookForFight(LabGame game)
     {
         var main = game.Main;
-        if (!(main.Hp_Max * 0.2 < main.Hp) || _refusedAt == (main.Atk, main.Hp, main.tEnemy_Lv)) return;
+        if (!(main.Hp_Max * 0.2 < main.Hp)) return;
+        if (_refused.Stage == main.tEnemy_Lv && !AttackWins(main, _refused.Hp, _refused.Atk)) return;
         if (game.TapMenu("Fight")) FightOrLeave(game);
     }
 
-    private bool AttackWins(C_Main main)
+    private bool AttackWins(C_Main main, int enemyHp, int enemyAtk)
     {
-        long hits = (main.Hp_E + (long)Math.Max(1, main.Atk) - 1) / Math.Max(1, main.Atk);
-        var taken = (hits - 1) * Math.Max(1, main.Atk_E);
+        long hits = (enemyHp + (long)Math.Max(1, main.Atk) - 1) / Math.Max(1, main.Atk);
+        var taken = (hits - 1) * Math.Max(1, enemyAtk);
         var losses = main.tEnemy_Lv == _lossStage ? Math.Min(_lossesAtStage, MaxLossShift) : 0;
         return taken * (MarginPercent << losses) < main.Hp * 100L;
     }

@@ -4,15 +4,25 @@ using IdleKeep.Platform.UI;
 namespace IdleKeep.Lab;
 
 /// <summary>Buys, one after the other while the gold lasts, the cheapest thing of the shop and the building
-/// panel that is of use now. The prices are read off the panels, which draw them when they open.</summary>
+/// panel that is of use now. Prices are read off the panels, which draw them when they open and after each
+/// purchase; a building's price and use change only with its upgrades, so that panel is looked at again only
+/// after one.</summary>
 internal sealed class Purchases
 {
     private const int MaxPerDecision = 20;
 
+    // How long a look that found nothing to buy holds, unless the gold reaches the cheapest useful price seen.
+    private const double LookAgainSeconds = 10;
+
     private static readonly int[] ShopGoods = { C_Main.Goods_HpMax, C_Main.Goods_AtkMax, C_Main.Goods_Atk, C_Main.Goods_Heal, C_Main.Goods_GoldMax };
     private static readonly int[] Buildings = { C_Main.Building_Bank, C_Main.Building_Tavern, C_Main.Building_MiningMin, C_Main.Building_MiningMax };
 
-    private readonly record struct Offer(string Menu, GameObject Panel, Button Button, int Price, bool IsUpgrade);
+    private readonly record struct Offer(Button Button, int Price);
+
+    private Offer? _building;
+    private bool _buildingKnown;
+    private int _waitForGold;
+    private double _lookAgainAt;
 
     public int ShopGoodsBought { get; private set; }
     public int Upgrades { get; private set; }
@@ -20,48 +30,59 @@ internal sealed class Purchases
     public void BuyCheapestUseful(LabGame game)
     {
         var main = game.Main;
-        for (var n = 0; n < MaxPerDecision; n++)
+        if (main.Gold < _waitForGold && game.GameSeconds < _lookAgainAt) return;
+        if (!_buildingKnown && game.TapMenu("Building"))
         {
-            var shop = Look(game, "Shop", main.image_Shop_BG, CheapestShopGood);
-            var building = Look(game, "Building", main.image_Building_BG, CheapestBuilding);
-            var best = building is { } b && (shop is not { } s || b.Price < s.Price) ? building : shop;
-            if (best is not { } offer || main.Gold < offer.Price || !game.TapMenu(offer.Menu)) return;
-            var bought = game.TryTap(offer.Button);
-            game.Close(offer.Panel);
-            if (!bought) return;
-            if (offer.IsUpgrade) Upgrades++;
-            else ShopGoodsBought++;
+            (_building, _buildingKnown) = (CheapestBuilding(main), true);
+            game.Close(main.image_Building_BG);
         }
+        // The shop wins a tie.
+        var shop = BuyWhileCheapest(game, "Shop", main.image_Shop_BG, CheapestShopGood, _building?.Price ?? int.MaxValue, () => ShopGoodsBought++);
+        if (_building is { } b && b.Price < (shop?.Price ?? int.MaxValue) && main.Gold >= b.Price)
+            BuyWhileCheapest(game, "Building", main.image_Building_BG, m => _building = CheapestBuilding(m), (shop?.Price ?? int.MaxValue) - 1, () =>
+            {
+                Upgrades++;
+                _buildingKnown = false;
+            });
+        var left = Math.Min(shop?.Price ?? int.MaxValue, _building?.Price ?? int.MaxValue);
+        (_waitForGold, _lookAgainAt) = (left, game.GameSeconds + LookAgainSeconds);
     }
 
-    private static Offer? Look(LabGame game, string menu, GameObject panel, Func<C_Main, string, GameObject, Offer?> cheapest)
+    /// <summary>Opens the panel and buys its cheapest useful offer while the gold covers it and it costs no more
+    /// than <paramref name="rival"/>; the cheapest useful offer left when it stops.</summary>
+    private static Offer? BuyWhileCheapest(LabGame game, string menu, GameObject panel, Func<C_Main, Offer?> cheapest, int rival, Action bought)
     {
         if (!game.TapMenu(menu)) return null;
-        var offer = cheapest(game.Main, menu, panel);
+        var offer = cheapest(game.Main);
+        for (var n = 0; n < MaxPerDecision && offer is { } o && o.Price <= rival && game.Main.Gold >= o.Price && game.TryTap(o.Button); n++)
+        {
+            bought();
+            offer = cheapest(game.Main);
+        }
         game.Close(panel);
         return offer;
     }
 
-    private static Offer? CheapestShopGood(C_Main main, string menu, GameObject panel)
+    private static Offer? CheapestShopGood(C_Main main)
     {
         Offer? best = null;
         foreach (var good in ShopGoods)
         {
             var price = main.tGoods_Price[good];
             if (!ShopGoodUseful(main, good) || best is { } b && b.Price <= price) continue;
-            best = new Offer(menu, panel, LabGame.ButtonAt(main.image_Shop_Goods[good], "btn_Buy"), price, false);
+            best = new Offer(LabGame.ButtonAt(main.image_Shop_Goods[good], "btn_Buy"), price);
         }
         return best;
     }
 
-    private static Offer? CheapestBuilding(C_Main main, string menu, GameObject panel)
+    private static Offer? CheapestBuilding(C_Main main)
     {
         Offer? best = null;
         foreach (var building in Buildings)
         {
             var price = main.tBuilding_Price[building];
             if (!BuildingUseful(main, building) || best is { } b && b.Price <= price) continue;
-            best = new Offer(menu, panel, LabGame.ButtonAt(panel, $"Window/Building_{building}/btn_LvUp"), price, true);
+            best = new Offer(LabGame.ButtonAt(main.image_Building_BG, $"Window/Building_{building}/btn_LvUp"), price);
         }
         return best;
     }

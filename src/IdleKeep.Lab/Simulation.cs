@@ -23,6 +23,7 @@ internal static class Simulation
             try
             {
                 timeline.Add(game.Main);
+                milestones.Check(game.Main, game.GameSeconds);
                 long nextSample = FramesPerMinute;
                 while (game.Frames < totalFrames)
                 {

@@ -65,15 +65,18 @@ internal static class Plots
             if (line.RightAxis) series.Axes.YAxis = plot.Axes.Right;
         }
         plot.Axes.SetLimitsX(0, Math.Max(hours[^1], 1.0 / 60));
-        if (chart.Steps)
-        {
-            // Counts: whole-number ticks from 0.
-            plot.Axes.Left.TickGenerator = new ScottPlot.TickGenerators.NumericAutomatic { IntegerTicksOnly = true };
-            var top = chart.Lines.Max(l => timeline.Column(l.Column).Max());
-            plot.Axes.SetLimitsY(0, top * 1.1 + 1);
-        }
+        // Every value counts up from 0, so each axis does too, with a little room above the highest line.
+        FromZero(plot, plot.Axes.Left, chart.Lines.Where(l => !l.RightAxis), timeline, chart.Steps);
+        if (chart.RightLabel != null) FromZero(plot, plot.Axes.Right, chart.Lines.Where(l => l.RightAxis), timeline, chart.Steps);
+        if (chart.Steps) plot.Axes.Left.TickGenerator = new ScottPlot.TickGenerators.NumericAutomatic { IntegerTicksOnly = true };
         plot.ShowLegend(Alignment.UpperLeft);
         return plot;
+    }
+
+    private static void FromZero(Plot plot, IYAxis axis, IEnumerable<Line> lines, Timeline timeline, bool counts)
+    {
+        var top = lines.Max(l => timeline.Column(l.Column).Max());
+        plot.Axes.SetLimitsY(0, Math.Max(1, top * 1.08 + (counts ? 1 : 0)), axis);
     }
 
     // The font registry is the process's; a run adds the file once.

@@ -61,8 +61,9 @@ internal static class ReportWriter
         var t = result.Timeline;
         yield return NoProgress(t);
         var minutes = t.Count;
-        var atCap = Enumerable.Range(0, minutes).Count(m => t.Value(m, "gold") >= t.Value(m, "gold_cap"));
-        yield return Invariant($"gold stood at its cap in {atCap} of {minutes} minute readings ({100.0 * atCap / minutes:0}%): gold picked up then is lost");
+        // Within a hundredth: the bank lifts the cap every 10 s, so a full purse stands a little below it.
+        var atCap = Enumerable.Range(0, minutes).Count(m => t.Value(m, "gold") >= t.Value(m, "gold_cap") * 0.99);
+        yield return Invariant($"gold stood at its cap (within 1%) in {atCap} of {minutes} minute readings ({100.0 * atCap / minutes:0}%): most gold picked up then is lost");
         var cardsFull = Enumerable.Range(0, minutes).Count(m => t.Value(m, "cards_lying") >= C_Main.MaxCards);
         if (cardsFull > 0) yield return Invariant($"{C_Main.MaxCards} cards lay on the field in {cardsFull} minute readings: new mining cards were lost");
         foreach (var note in result.PolicyNotes) yield return note;

@@ -10,6 +10,9 @@ internal sealed class ProgressBar(TextWriter output, bool redraw, IClock realClo
     private const int Width = 30;
     private const double RedrawSeconds = 0.2;
 
+    // A speed measured over less real time than this is mostly the start-up's: no estimate yet.
+    private const double SettleSeconds = 0.5;
+
     private readonly double _start = realClock.RealtimeSinceStartup;
     private double _lastDrawn = double.NegativeInfinity;
     private int _lastTenth = -1;
@@ -47,11 +50,11 @@ internal sealed class ProgressBar(TextWriter output, bool redraw, IClock realClo
     {
         var gameSeconds = (double)doneFrames / LabGame.FramesPerSecond;
         var realSeconds = now - _start;
-        var speed = realSeconds > 0 ? gameSeconds / realSeconds : 0;
+        var speed = realSeconds > SettleSeconds ? gameSeconds / realSeconds : 0;
         var left = speed > 0 ? ((double)(totalFrames - doneFrames) / LabGame.FramesPerSecond) / speed : double.NaN;
         var filled = (int)(fraction * Width);
         return string.Create(CultureInfo.InvariantCulture,
-            $"[{new string('#', filled)}{new string('.', Width - filled)}] {fraction * 100,3:0}%  {gameSeconds / 3600:0.0}/{(double)totalFrames / LabGame.FramesPerSecond / 3600:0.#} game h  {speed:0}x real time  {Left(left)} left");
+            $"[{new string('#', filled)}{new string('.', Width - filled)}] {fraction * 100,3:0}%  {gameSeconds / 3600:0.0}/{(double)totalFrames / LabGame.FramesPerSecond / 3600:0.#} game h  {(speed > 0 ? speed.ToString("0", CultureInfo.InvariantCulture) : "?")}x real time  {Left(left)} left");
     }
 
     private static string Left(double seconds) =>

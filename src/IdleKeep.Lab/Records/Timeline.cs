@@ -10,8 +10,6 @@ internal sealed class Timeline
 
     public int Count => _rows.Count;
 
-    public IReadOnlyList<int> Row(int minute) => _rows[minute];
-
     public void Add(C_Main main)
     {
         var columns = TimelineColumns.All;

@@ -1,3 +1,6 @@
+using IdleKeep.Lab;
+using IdleKeep.Platform.Headless;
+
 namespace IdleKeep.Tests.Lab;
 
 /// <summary>A fifth of a game hour of each policy, run once for every test here.</summary>
@@ -87,4 +90,18 @@ public sealed class SimulationTests(ShortRuns runs) : IClassFixture<ShortRuns>
     [Fact]
     public void The_idle_player_still_picks_up_the_mining_cards() =>
         Assert.True(runs.Idle.Final("total_gold") > 100, $"idle earned {runs.Idle.Final("total_gold")} gold");
+
+    [Fact]
+    public void A_report_folder_that_cannot_be_made_is_named_and_nothing_is_played()
+    {
+        var file = Path.Combine(runs.Idle.Directory, "timeline.csv");
+        var output = new StringWriter();
+        var errors = new StringWriter();
+
+        var exit = BalanceLab.Run(new SimulationSettings(1, file), output, errors, redraw: false, new FakeClock(new DateTime(2026, 6, 1)), "");
+
+        Assert.Equal(1, exit);
+        Assert.StartsWith($"IdleKeep.Desktop: cannot use the report folder {file}: ", errors.ToString());
+        Assert.Equal("", output.ToString());
+    }
 }

@@ -5,13 +5,14 @@ namespace IdleKeep.Lab;
 /// <summary>The timeline drawn as line charts over the game hours, one PNG per question the lab asks.</summary>
 internal static class Plots
 {
-    public const int Width = 1200, Height = 700;
+    private const int Width = 1200, Height = 700;
 
     // Latin text only: the bundled CJK font has no Latin letters or digits, and a chart cannot mix fonts.
     private const string FontName = "DejaVu Sans";
     private const string FontFile = "DejaVuSans.ttf";
 
-    private static readonly Lock FontLock = new();
+    // ScottPlot keeps its fonts and typefaces for the whole process: one set of charts is drawn at a time.
+    private static readonly Lock Drawing = new();
     private static bool _fontAdded;
 
     private sealed record Line(string Column, string Legend, bool Dashed = false, bool RightAxis = false);
@@ -39,9 +40,13 @@ internal static class Plots
 
     public static void Write(Timeline timeline, string directory, string fontsDirectory)
     {
-        AddFont(fontsDirectory);
         var hours = timeline.Hours();
-        foreach (var chart in Charts) Draw(chart, timeline, hours).SavePng(Path.Combine(directory, chart.File), Width, Height);
+        lock (Drawing)
+        {
+            if (!_fontAdded) Fonts.AddFontFile(FontName, Path.Combine(fontsDirectory, FontFile));
+            _fontAdded = true;
+            foreach (var chart in Charts) Draw(chart, timeline, hours).SavePng(Path.Combine(directory, chart.File), Width, Height);
+        }
     }
 
     private static Plot Draw(Chart chart, Timeline timeline, double[] hours)
@@ -77,16 +82,5 @@ internal static class Plots
     {
         var top = lines.Max(l => timeline.Column(l.Column).Max());
         plot.Axes.SetLimitsY(0, Math.Max(1, top * 1.08 + (counts ? 1 : 0)), axis);
-    }
-
-    // The font registry is the process's; a run adds the file once.
-    private static void AddFont(string fontsDirectory)
-    {
-        lock (FontLock)
-        {
-            if (_fontAdded) return;
-            Fonts.AddFontFile(FontName, Path.Combine(fontsDirectory, FontFile));
-            _fontAdded = true;
-        }
     }
 }

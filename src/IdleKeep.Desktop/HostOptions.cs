@@ -1,4 +1,5 @@
 using System.Globalization;
+using IdleKeep.Lab;
 using IdleKeep.Platform;
 
 namespace IdleKeep.Desktop;
@@ -31,6 +32,9 @@ internal sealed record HostOptions
 
     public int TimeServerPort { get; init; } = TimeManager.TimeServerPort;
 
+    /// <summary>A headless run of the balance lab in place of the game; none means play.</summary>
+    public SimulationSettings? Simulation { get; init; }
+
     /// <summary>The link the start asks the time through, as these options choose it.</summary>
     public ITimeServerLink? TimeServerLink() =>
         TimeServerHost == null ? null : new UdpTimeServerLink(TimeServerHost, TimeServerPort, TimeManager.QueryBudget);
@@ -57,6 +61,16 @@ internal sealed record HostOptions
                                       cn.pool.ntp.org, port 123).
           --no-network-time           Ask no time server; time away is measured by the
                                       device clock.
+          --simulate HOURS            Balance lab: play a new game headless (no window, no
+                                      network, saves in memory) for HOURS game hours at 60
+                                      frames a game second, then write the report (needs
+                                      --report).
+          --report DIR                Folder for the lab's timeline.csv, plots and
+                                      report.md (created when missing).
+          --policy NAME               The lab's scripted player: idle (only picks up
+                                      cards) or active (also buys, recruits, fights,
+                                      claims achievements); default idle.
+          --seed N                    The lab's dice seed, a whole number (default 1).
           -h, --help                  Show this text and exit.
 
         The game keeps running while its window is minimized (it is only not drawn);
@@ -67,7 +81,7 @@ internal sealed record HostOptions
         the menu entries, S saves, F1 lists the keys, F11 switches to the full screen.
         """;
 
-    private static readonly string[] OptionsWithValue = { "--data-dir", "--screenshot", "--after", "--window", "--dump-save", "--import", "--time-server" };
+    private static readonly string[] OptionsWithValue = { "--data-dir", "--screenshot", "--after", "--window", "--dump-save", "--import", "--time-server", "--simulate", "--report", "--policy", "--seed" };
 
     /// <summary>Reads the arguments; on help or a mistake the result carries the text to print and the exit code.</summary>
     public static HostOptionsResult Parse(IReadOnlyList<string> args)
@@ -75,6 +89,7 @@ internal sealed record HostOptions
         var options = new HostOptions();
         double? after = null;
         var noNetworkTime = false;
+        var lab = new LabOptions();
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
@@ -117,11 +132,16 @@ internal sealed record HostOptions
                         return HostOptionsResult.Error($"--time-server wants HOST or HOST:PORT with a port 1 to 65535, not '{value}'");
                     options = options with { TimeServerHost = host, TimeServerPort = port };
                     break;
+                default:
+                    if (lab.Read(name, value) is { } labError) return HostOptionsResult.Error(labError);
+                    break;
             }
         }
         if (options.ScreenshotPath != null && after == null) return HostOptionsResult.Error("--screenshot needs --after SECONDS");
         if (options.ScreenshotPath == null && after != null) return HostOptionsResult.Error("--after needs --screenshot FILE");
         if (noNetworkTime) options = options with { TimeServerHost = null };
+        if (lab.Check(options, out var simulation) is { } labMistake) return HostOptionsResult.Error(labMistake);
+        options = options with { Simulation = simulation };
         return HostOptionsResult.Run(options with { ScreenshotAfterSeconds = after ?? 0 });
     }
 

@@ -1,3 +1,4 @@
+using IdleKeep.Lab;
 using IdleKeep.Platform;
 using IdleKeep.Platform.Ads;
 using IdleKeep.Scenes;
@@ -16,6 +17,7 @@ internal static class Program
             return parsed.ExitCode;
         }
 
+        if (options.Simulation != null) return BalanceLab.RunFromCommandLine(options.Simulation);
         if (options.DumpSavePath != null) return SaveDump.Print(options.DumpSavePath);
         if (!WindowDisplay.Expected())
         {

@@ -1,0 +1,28 @@
+namespace IdleKeep.Lab;
+
+/// <summary>Buys every offer of the tavern the gold covers, and spends a refresh once nothing left on offer
+/// is within the gold cap.</summary>
+internal sealed class Recruiter
+{
+    public int Visits { get; private set; }
+    public int Refreshes { get; private set; }
+
+    public void Recruit(LabGame game)
+    {
+        var main = game.Main;
+        var refresh = main.howJiuGuanShuaXin >= 1 && NothingWithinCap(main);
+        if (!refresh && !main.ZhaoMu_CanBuyAny()) return;
+        if (!game.TapMenu("Tavern")) return;
+        var window = main.image_ZhaoMu_BG;
+        if (refresh && game.TryTap(LabGame.ButtonAt(window, "Window/btn_ZhaoMu_Refresh"))) Refreshes++;
+        if (main.ZhaoMu_CanBuyAny() && game.TryTap(LabGame.ButtonAt(window, "Window/btn_ZhaoMu_Buy_All"))) Visits++;
+        game.Close(window);
+    }
+
+    private static bool NothingWithinCap(C_Main main)
+    {
+        for (var where = 0; where < C_Main.ZhaoMu_SlotCount; where++)
+            if (!main.ZhaoMu_isBeSell[where] && main.tMan.All_tHuoBan_Price[main.ZhaoMu_HuoBan_ID[where]] <= main.Gold_Max) return false;
+        return true;
+    }
+}

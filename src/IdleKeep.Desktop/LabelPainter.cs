@@ -46,9 +46,9 @@ internal sealed class LabelPainter
                 {
                     var offset = Math.Max(1, MathF.Round(pixelSize * ShadowOffset));
                     var shadow = label.ShadowColor with { A = (byte)(label.ShadowColor.A * run.Color.A / 255) };
-                    font.DrawText(_batch.Batch, run.Text, position + new Vector2(offset, offset), PremultipliedColor.From(shadow));
+                    font.DrawText(_batch, run.Text, position + new Vector2(offset, offset), PremultipliedColor.From(shadow));
                 }
-                font.DrawText(_batch.Batch, run.Text, position, PremultipliedColor.From(run.Color));
+                font.DrawText(_batch, run.Text, position, PremultipliedColor.From(run.Color));
             }
     }
 

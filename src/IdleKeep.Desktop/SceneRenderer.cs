@@ -36,6 +36,16 @@ internal sealed class SceneRenderer : IDisposable
         _lines = new PolylinePainter(_batch, _atlas);
     }
 
+    /// <summary>When set, every sprite drawn is also kept here (the draw bench replays them).</summary>
+    public List<DrawRecord>? Recording
+    {
+        get => _batch.Recording;
+        set => _batch.Recording = value;
+    }
+
+    /// <summary>The colour the last frame was cleared to.</summary>
+    public Color ClearColor { get; private set; }
+
     public void Draw(SceneManager scenes, CanvasViewport view)
     {
         _view = view;
@@ -45,7 +55,8 @@ internal sealed class SceneRenderer : IDisposable
         // A software rasteriser shades every pixel of a full-canvas panel but clears the window almost for free,
         // so an opaque backdrop becomes the clear colour and the bars beside it are drawn instead.
         _backdrop = Backdrop(scenes);
-        _device.Clear(_backdrop == null ? Letterbox : BackdropColor(_backdrop));
+        ClearColor = _backdrop == null ? Letterbox : BackdropColor(_backdrop);
+        _device.Clear(ClearColor);
         _batch.Begin(window);
         if (_backdrop != null) DrawBars(window, canvas);
         // Nothing shows outside the canvas, so objects sliding in from off-screen stay out of the bars.

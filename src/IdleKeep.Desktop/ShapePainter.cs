@@ -39,7 +39,7 @@ internal sealed class ShapePainter
     {
         if (box.Width <= 0 || box.Height <= 0) return;
         _batch.SetSmoothing(false);
-        _batch.Batch.Draw(_atlas.Texture, box, ShapeAtlas.Solid, color);
+        _batch.Draw(_atlas.Texture, box, ShapeAtlas.Solid, color);
     }
 
     private void Draw(RoundedBox shape, int ring, IEnumerable<Rectangle> strips, Color color)
@@ -62,5 +62,5 @@ internal sealed class ShapePainter
     }
 
     private void Corner(Rectangle destination, Rectangle source, SpriteEffects flip, Color color) =>
-        _batch.Batch.Draw(_atlas.Texture, destination, source, color, 0, Vector2.Zero, flip, 0);
+        _batch.Draw(_atlas.Texture, destination, source, color, flip);
 }

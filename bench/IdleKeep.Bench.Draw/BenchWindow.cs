@@ -3,12 +3,15 @@ using Microsoft.Xna.Framework;
 
 namespace IdleKeep.Bench.Draw;
 
-/// <summary>A window of the game's default size whose first frame runs the whole benchmark (or the screenshots),
+/// <summary>A window of the game's default size whose tenth frame runs the whole benchmark (or the screenshots),
 /// then closes.</summary>
 internal sealed class BenchWindow : Game
 {
+    // The window takes its size over the first frames; before that the drawing reaches only part of it.
+    private const int FramesBeforeRunning = 10;
+
     private readonly string? _screenshots;
-    private bool _ran;
+    private int _frames;
 
     public BenchWindow(string? screenshots)
     {
@@ -26,8 +29,7 @@ internal sealed class BenchWindow : Game
 
     protected override void Draw(GameTime gameTime)
     {
-        if (_ran) return;
-        _ran = true;
+        if (++_frames != FramesBeforeRunning) return;
         try
         {
             using var screens = new Screens(GraphicsDevice);

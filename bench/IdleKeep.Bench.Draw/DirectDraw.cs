@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Linq;
 using IdleKeep.Desktop;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -13,6 +14,22 @@ internal sealed class DirectDraw(GraphicsDevice device, Color clear, List<DrawRe
     private readonly SpriteBatch _batch = new(device);
 
     public int Sprites => sprites.Count;
+
+    public string Areas()
+    {
+        var by = new System.Collections.Generic.Dictionary<string, (int n, double a)>();
+        foreach (var r in sprites)
+        {
+            double a;
+            if (r.Destination is { } d) a = (double)d.Width * d.Height;
+            else { var src = r.Source ?? new Rectangle(0, 0, r.Texture.Width, r.Texture.Height); a = src.Width * r.Scale.X * src.Height * r.Scale.Y; }
+            var k = r.Smooth ? "picture" : r.Texture.Width == 2048 ? "shape" : "glyph";
+            by.TryGetValue(k, out var v);
+            by[k] = (v.n + 1, v.a + a);
+        }
+        foreach (var r in sprites.Where(r => r.Destination is { } d && d.Width * d.Height > 20000)) System.Console.WriteLine($"   {r.Destination} {r.Color}");
+        return string.Join(", ", by.Select(kv => $"{kv.Key} {kv.Value.n} sprites {kv.Value.a / 1000:F0}k px"));
+    }
 
     public int Batches
     {

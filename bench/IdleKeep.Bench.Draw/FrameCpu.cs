@@ -21,8 +21,12 @@ internal static class FrameCpu
         var sides = new[] { main, partners, tavern, fight };
         // The screens' first frames load their pictures and glyphs; the reference is recorded after them.
         foreach (var side in sides) screens.Frame(side);
+        Console.WriteLine($"window {screens.View.WindowWidth}x{screens.View.WindowHeight}");
+        foreach (var side in sides.Skip(1))
+            using (var drawn = screens.Record(side))
+                Console.WriteLine($"{side.Name}: {drawn.Sprites} sprites, {drawn.Batches} changes of filtering; {drawn.Areas()}");
         using var reference = screens.Record(main);
-        Console.WriteLine($"window {screens.View.WindowWidth}x{screens.View.WindowHeight}; reference: {reference.Sprites} sprites in {reference.Batches} batches");
+        Console.WriteLine($"main screen (the reference): {reference.Sprites} sprites, {reference.Batches} changes of filtering; {reference.Areas()}");
 
         var process = Process.GetCurrentProcess();
         var cpu = sides.ToDictionary(s => s, _ => new List<double>());

@@ -28,7 +28,8 @@ internal sealed class WidgetPainter
         _glyphs = glyphs;
     }
 
-    public void Image(Image image, PixelRect rect, float unitsToPixels, bool pressed)
+    /// <param name="scale">The object's scale in the canvas: a negative one mirrors the picture.</param>
+    public void Image(Image image, PixelRect rect, System.Numerics.Vector2 scale, float unitsToPixels, bool pressed)
     {
         var brightness = pressed ? PressedBrightness : 1;
         if (image.Sprite is not { } sprite)
@@ -44,9 +45,8 @@ internal sealed class WidgetPainter
             return;
         }
         var box = image.PreserveAspect ? Fit(rect, picture.Width, picture.Height) : rect;
-        var worldScale = image.GameObject.WorldScale;
-        var flip = (worldScale.X < 0 ? SpriteEffects.FlipHorizontally : SpriteEffects.None)
-                   | (worldScale.Y < 0 ? SpriteEffects.FlipVertically : SpriteEffects.None);
+        var flip = (scale.X < 0 ? SpriteEffects.FlipHorizontally : SpriteEffects.None)
+                   | (scale.Y < 0 ? SpriteEffects.FlipVertically : SpriteEffects.None);
         _batch.SetSmoothing(true);
         _batch.Draw(picture, new Vector2(box.X, box.Y), null, PremultipliedColor.From(image.Color, brightness), 0, Vector2.Zero,
             new Vector2(box.Width / picture.Width, box.Height / picture.Height), flip);

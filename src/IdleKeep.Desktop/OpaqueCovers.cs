@@ -12,7 +12,7 @@ internal sealed class OpaqueCovers
     private const float LeastShareOfCanvas = 0.02f;
 
     // A part cut into more pieces than this is drawn whole in what is left, which costs only pixels.
-    private const int MostPieces = 12;
+    private const int MostPieces = 32;
 
     private readonly List<(int Index, Rectangle Opaque)> _covers = new();
 

@@ -15,10 +15,6 @@ internal sealed class SceneRenderer : IDisposable
 {
     private static readonly Color Letterbox = Color.Black;
 
-    // A part this large that a cover hides in part is drawn only in what is left of it, one piece at a time;
-    // a smaller part is drawn whole.
-    private const float LeastCutShareOfCanvas = 0.01f;
-
     private readonly GraphicsDevice _device;
     private readonly ClippedBatch _batch;
     private readonly ShapeAtlas _atlas;
@@ -114,13 +110,13 @@ internal sealed class SceneRenderer : IDisposable
         if (item.Rect.Intersects(item.Clip) && parts.DrawsWidgets(image: index != _backdrop))
         {
             var touched = item.Touched();
-            if (_covers.Hides(index, touched)) { }
-            else if (touched.Width * (long)touched.Height < _view.WindowWidth * (long)_view.WindowHeight * LeastCutShareOfCanvas)
-                DrawOwnWidgets(index, item.Clip);
-            else
+            if (!_covers.Hides(index, touched))
             {
+                // Shapes are cut to what no cover hides; pictures and text are drawn whole, and covered again.
                 _covers.Visible(index, touched, _pieces);
-                foreach (var piece in _pieces) DrawOwnWidgets(index, piece);
+                _shapes.Within = _pieces.Count == 1 && _pieces[0] == touched ? null : _pieces;
+                DrawOwnWidgets(index);
+                _shapes.Within = null;
             }
         }
         if (parts.Label is { Enabled: true } label)
@@ -130,10 +126,10 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawOwnWidgets(int index, Rectangle clip)
+    private void DrawOwnWidgets(int index)
     {
-        _batch.SetClip(clip);
         var item = _items[index];
+        _batch.SetClip(item.Clip);
         var parts = item.Parts;
         var rect = item.Rect;
         if (parts.Image is { Enabled: true } image && index != _backdrop)

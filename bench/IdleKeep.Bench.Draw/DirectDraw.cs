@@ -20,14 +20,15 @@ internal sealed class DirectDraw(GraphicsDevice device, Color clear, List<DrawRe
         var by = new System.Collections.Generic.Dictionary<string, (int n, double a)>();
         foreach (var r in sprites)
         {
-            double a;
-            if (r.Destination is { } d) a = (double)d.Width * d.Height;
-            else { var src = r.Source ?? new Rectangle(0, 0, r.Texture.Width, r.Texture.Height); a = src.Width * r.Scale.X * src.Height * r.Scale.Y; }
+            Rectangle box;
+            if (r.Destination is { } d) box = d;
+            else { var src = r.Source ?? new Rectangle(0, 0, r.Texture.Width, r.Texture.Height); box = new Rectangle((int)r.Position.X, (int)r.Position.Y, (int)(src.Width * r.Scale.X), (int)(src.Height * r.Scale.Y)); }
+            var cut = Rectangle.Intersect(box, r.Clip);
+            double a = (double)System.Math.Max(0, cut.Width) * System.Math.Max(0, cut.Height);
             var k = r.Smooth ? "picture" : r.Texture.Width == 2048 ? "shape" : "glyph";
             by.TryGetValue(k, out var v);
             by[k] = (v.n + 1, v.a + a);
         }
-        foreach (var r in sprites.Where(r => r.Destination is { } d && d.Width * d.Height > 20000)) System.Console.WriteLine($"   {r.Destination} {r.Color}");
         return string.Join(", ", by.Select(kv => $"{kv.Key} {kv.Value.n} sprites {kv.Value.a / 1000:F0}k px"));
     }
 

@@ -25,6 +25,7 @@ internal static class FrameCpu
         foreach (var side in sides.Skip(1))
             using (var drawn = screens.Record(side))
                 Console.WriteLine($"{side.Name}: {drawn.Sprites} sprites, {drawn.Batches} changes of filtering; {drawn.Areas()}");
+        if (Environment.GetEnvironmentVariable("ONLY") is { } only) { var s = sides.First(x => x.Name.StartsWith(only)); var w = Stopwatch.StartNew(); while (w.Elapsed.TotalSeconds < 20) { s.Step(); screens.Draw(s); } return; }
         using var reference = screens.Record(main);
         Console.WriteLine($"main screen (the reference): {reference.Sprites} sprites, {reference.Batches} changes of filtering; {reference.Areas()}");
 

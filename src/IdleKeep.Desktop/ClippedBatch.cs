@@ -60,14 +60,14 @@ internal sealed class ClippedBatch : IFontStashRenderer, IDisposable
     public void Draw(Texture2D texture, Rectangle destination, Rectangle source, Color color, SpriteEffects effects = SpriteEffects.None)
     {
         _batch.Draw(texture, destination, source, color, 0, Vector2.Zero, effects, 0);
-        Recording?.Add(DrawRecord.Boxed(texture, destination, source, color, effects, Smoothing));
+        Recording?.Add(DrawRecord.Boxed(texture, destination, source, color, effects, Smoothing, Clip));
     }
 
     public void Draw(Texture2D texture, Vector2 position, Rectangle? source, Color color, float rotation, Vector2 origin, Vector2 scale,
         SpriteEffects effects = SpriteEffects.None)
     {
         _batch.Draw(texture, position, source, color, rotation, origin, scale, effects, 0);
-        Recording?.Add(DrawRecord.Placed(texture, position, source, color, rotation, origin, scale, effects, Smoothing));
+        Recording?.Add(DrawRecord.Placed(texture, position, source, color, rotation, origin, scale, effects, Smoothing, Clip));
     }
 
     // The glyphs of a text run.

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Linq;
 using IdleKeep.Desktop;
@@ -9,29 +10,29 @@ namespace IdleKeep.Bench.Draw;
 /// <summary>The yardstick: the sprites one frame of a screen drew, replayed in their order through one sprite batch
 /// after the same clear, with no tree walk, no layout and no text layout. The batch restarts only where the
 /// filtering changes (pictures are smoothed, shapes and glyphs not), as the renderer's must.</summary>
-internal sealed class DirectDraw(GraphicsDevice device, Color clear, List<DrawRecord> sprites) : System.IDisposable
+internal sealed class DirectDraw(GraphicsDevice device, Color clear, List<DrawRecord> sprites) : IDisposable
 {
     private readonly SpriteBatch _batch = new(device);
 
     public int Sprites => sprites.Count;
 
-    public string Areas()
+    /// <summary>About how many pixels the sprites fill, each inside the clip it was drawn under (a rotated line as if upright).</summary>
+    public long PixelsFilled => sprites.Sum(Filled);
+
+    private static long Filled(DrawRecord sprite)
     {
-        var by = new System.Collections.Generic.Dictionary<string, (int n, double a)>();
-        foreach (var r in sprites)
-        {
-            Rectangle box;
-            if (r.Destination is { } d) box = d;
-            else { var src = r.Source ?? new Rectangle(0, 0, r.Texture.Width, r.Texture.Height); box = new Rectangle((int)r.Position.X, (int)r.Position.Y, (int)(src.Width * r.Scale.X), (int)(src.Height * r.Scale.Y)); }
-            var cut = Rectangle.Intersect(box, r.Clip);
-            double a = (double)System.Math.Max(0, cut.Width) * System.Math.Max(0, cut.Height);
-            var k = r.Smooth ? "picture" : r.Texture.Width == 2048 ? "shape" : "glyph";
-            by.TryGetValue(k, out var v);
-            by[k] = (v.n + 1, v.a + a);
-        }
-        return string.Join(", ", by.Select(kv => $"{kv.Key} {kv.Value.n} sprites {kv.Value.a / 1000:F0}k px"));
+        var box = sprite.Destination ?? Placed(sprite);
+        var shown = Rectangle.Intersect(box, sprite.Clip);
+        return shown.Width <= 0 || shown.Height <= 0 ? 0 : (long)shown.Width * shown.Height;
     }
 
+    private static Rectangle Placed(DrawRecord sprite)
+    {
+        var source = sprite.Source ?? new Rectangle(0, 0, sprite.Texture.Width, sprite.Texture.Height);
+        return new Rectangle((int)sprite.Position.X, (int)sprite.Position.Y, (int)(source.Width * sprite.Scale.X), (int)(source.Height * sprite.Scale.Y));
+    }
+
+    /// <summary>Sprite batches drawn: a new one wherever the filtering changes.</summary>
     public int Batches
     {
         get

@@ -24,10 +24,9 @@ internal static class FrameCpu
         Console.WriteLine($"window {screens.View.WindowWidth}x{screens.View.WindowHeight}");
         foreach (var side in sides.Skip(1))
             using (var drawn = screens.Record(side))
-                Console.WriteLine($"{side.Name}: {drawn.Sprites} sprites, {drawn.Batches} changes of filtering; {drawn.Areas()}");
-        if (Environment.GetEnvironmentVariable("ONLY") is { } only) { var s = sides.First(x => x.Name.StartsWith(only)); var w = Stopwatch.StartNew(); while (w.Elapsed.TotalSeconds < 20) { s.Step(); screens.Draw(s); } return; }
+                Describe(side.Name, drawn);
         using var reference = screens.Record(main);
-        Console.WriteLine($"main screen (the reference): {reference.Sprites} sprites, {reference.Batches} changes of filtering; {reference.Areas()}");
+        Describe("main screen, recorded as the reference", reference);
 
         var process = Process.GetCurrentProcess();
         var cpu = sides.ToDictionary(s => s, _ => new List<double>());
@@ -53,6 +52,9 @@ internal static class FrameCpu
             Console.WriteLine($"{side.Name}: {median * 1000:F3} ms CPU per frame | ratio {median / yardstick:F3} to the reference, {median / mainScreen:F3} to the main screen");
         }
     }
+
+    private static void Describe(string name, DirectDraw drawn) =>
+        Console.WriteLine($"{name}: {drawn.Sprites} sprites in {drawn.Batches} batches, about {drawn.PixelsFilled / 1000}k pixels filled");
 
     // CPU seconds per frame over one sample, the game's own step left out: only the drawing is timed.
     private static double PerFrame(Process process, Action step, Action draw)

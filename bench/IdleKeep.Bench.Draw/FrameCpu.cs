@@ -25,6 +25,12 @@ internal static class FrameCpu
         foreach (var side in sides.Skip(1))
             using (var drawn = screens.Record(side))
                 Describe(side.Name, drawn);
+        foreach (var side in sides)
+        {
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            screens.Draw(side);
+            Console.WriteLine($"{side.Name}: {GC.GetAllocatedBytesForCurrentThread() - allocated} bytes allocated by a frame's drawing");
+        }
         using var reference = screens.Record(main);
         Describe("main screen, recorded as the reference", reference);
 

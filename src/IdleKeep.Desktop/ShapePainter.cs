@@ -53,7 +53,7 @@ internal sealed class ShapePainter
             if (Rectangle.Intersect(box, piece) is { Width: > 0, Height: > 0 } cut) _batch.Draw(_atlas.Texture, cut, ShapeAtlas.Solid, color);
     }
 
-    private void Draw(RoundedBox shape, int ring, IEnumerable<Rectangle> strips, Color color)
+    private void Draw(RoundedBox shape, int ring, RectSet strips, Color color)
     {
         Corners(shape, ring, color);
         foreach (var strip in strips) Rect(strip, color);
@@ -62,9 +62,9 @@ internal sealed class ShapePainter
     private void Corners(RoundedBox shape, int ring, Color color)
     {
         var corners = shape.Corners();
-        if (corners.Length == 0) return;
+        if (corners.Count == 0) return;
         var source = _atlas.Corner(shape.Radius, ring);
-        for (var i = 0; i < corners.Length; i++)
+        for (var i = 0; i < corners.Count; i++)
         {
             // The atlas is full for this frame: square corners until it is emptied.
             if (source is { } src) Corner(corners[i], src, CornerFlips[i], color);
@@ -82,12 +82,17 @@ internal sealed class ShapePainter
         foreach (var piece in Within)
         {
             var cut = Rectangle.Intersect(destination, piece);
-            if (cut.Width <= 0 || cut.Height <= 0) continue;
-            // The texels under the cut; a mirrored corner takes them from the other side.
-            int dx = cut.X - destination.X, dy = cut.Y - destination.Y;
-            var x = flip.HasFlag(SpriteEffects.FlipHorizontally) ? source.Width - dx - cut.Width : dx;
-            var y = flip.HasFlag(SpriteEffects.FlipVertically) ? source.Height - dy - cut.Height : dy;
-            _batch.Draw(_atlas.Texture, cut, new Rectangle(source.X + x, source.Y + y, cut.Width, cut.Height), color, flip);
+            if (cut.Width > 0 && cut.Height > 0) _batch.Draw(_atlas.Texture, cut, CutSource(destination, source, cut, flip), color, flip);
         }
+    }
+
+    /// <summary>The texels that land on <paramref name="cut"/>, a part of <paramref name="destination"/>, when
+    /// <paramref name="source"/> is drawn there texel for pixel; a mirrored picture takes them from the other side.</summary>
+    public static Rectangle CutSource(Rectangle destination, Rectangle source, Rectangle cut, SpriteEffects flip)
+    {
+        int dx = cut.X - destination.X, dy = cut.Y - destination.Y;
+        var x = flip.HasFlag(SpriteEffects.FlipHorizontally) ? source.Width - dx - cut.Width : dx;
+        var y = flip.HasFlag(SpriteEffects.FlipVertically) ? source.Height - dy - cut.Height : dy;
+        return new Rectangle(source.X + x, source.Y + y, cut.Width, cut.Height);
     }
 }

@@ -44,7 +44,8 @@ internal sealed class SceneRenderer : IDisposable
         _labelHidden = ink => _covers.Hides(_drawing, ink);
     }
 
-    /// <summary>When set, every sprite drawn is also kept here (the draw bench replays them).</summary>
+    /// <summary>When set, every sprite drawn is also kept here, and the backdrop the window is cleared to as the
+    /// rectangle it stands for (the draw bench replays them).</summary>
     public List<DrawRecord>? Recording
     {
         get => _batch.Recording;
@@ -73,6 +74,7 @@ internal sealed class SceneRenderer : IDisposable
         _device.Clear(ClearColor);
         _batch.Begin(window);
         if (_backdrop >= 0) DrawBars(window, canvas);
+        if (_backdrop >= 0) Recording?.Add(DrawRecord.Boxed(_atlas.Texture, canvas, ShapeAtlas.Solid, ClearColor, SpriteEffects.None, false, canvas));
         for (var i = Math.Max(0, _backdrop); i < _items.Count; i++) DrawItem(i);
         _batch.End();
     }

@@ -13,13 +13,14 @@ internal sealed class BenchWindow : Game
     private readonly string? _screenshots;
     private int _frames;
 
-    public BenchWindow(string? screenshots)
+    public BenchWindow(string? screenshots, int width = IdleKeep.Desktop.HostOptions.DefaultWindowWidth,
+        int height = IdleKeep.Desktop.HostOptions.DefaultWindowHeight)
     {
         _screenshots = screenshots;
         _ = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = IdleKeep.Desktop.HostOptions.DefaultWindowWidth,
-            PreferredBackBufferHeight = IdleKeep.Desktop.HostOptions.DefaultWindowHeight,
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
             SynchronizeWithVerticalRetrace = false,
         };
         IsFixedTimeStep = false;

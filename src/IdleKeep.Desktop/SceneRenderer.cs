@@ -112,7 +112,9 @@ internal sealed class SceneRenderer : IDisposable
         if (item.Rect.Intersects(item.Clip) && parts.DrawsWidgets(image: index != _backdrop))
         {
             var touched = item.Touched();
-            if (!_covers.Hides(index, touched))
+            // A line may run outside its object, so only the object's own rectangle can be judged hidden.
+            if (parts.Line is { Enabled: true }) DrawOwnWidgets(index);
+            else if (!_covers.Hides(index, touched))
             {
                 // Shapes are cut to what no cover hides; pictures and text are drawn whole, and covered again.
                 _covers.Visible(index, touched, _pieces);

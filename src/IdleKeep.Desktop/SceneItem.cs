@@ -4,9 +4,8 @@ using NumericsVector2 = System.Numerics.Vector2;
 
 namespace IdleKeep.Desktop;
 
-/// <summary>An object of the frame in drawing order: where it sits in canvas units (its centre and its scale, as
-/// <see cref="GameObject.WorldPosition"/> and <see cref="GameObject.WorldScale"/> give them), its rectangle in window
-/// pixels, what it draws, and the clip of the scroll views around it.</summary>
+/// <summary>An object of the frame in drawing order: where it sits in canvas units (its centre and its scale), its
+/// rectangle in window pixels, what it draws, and the clip of the scroll views around it.</summary>
 internal readonly record struct SceneItem(GameObject Object, DrawnParts Parts, NumericsVector2 Position, NumericsVector2 Scale, PixelRect Rect, Rectangle Clip)
 {
     /// <summary>The whole pixels the rectangle touches, inside the clip.</summary>

@@ -3,7 +3,6 @@ using IdleKeep.Platform.UI;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Color = Microsoft.Xna.Framework.Color;
-using NumericsVector2 = System.Numerics.Vector2;
 
 namespace IdleKeep.Desktop;
 
@@ -63,8 +62,8 @@ internal sealed class SceneRenderer : IDisposable
         // Nothing shows outside the canvas, so objects sliding in from off-screen stay out of the bars.
         var canvas = Rectangle.Intersect(view.ToWindow(CanvasViewport.CanvasRect).Snapped(), window);
         _items.Clear();
-        if (scenes.Active != null) Collect(scenes.Active.Roots, NumericsVector2.Zero, NumericsVector2.One, canvas);
-        Collect(scenes.Persistent.Roots, NumericsVector2.Zero, NumericsVector2.One, canvas);
+        if (scenes.Active != null) Collect(scenes.Active.Roots, canvas);
+        Collect(scenes.Persistent.Roots, canvas);
         _covers.Find(_items, view, canvas);
 
         // A software rasteriser shades every pixel of a full-canvas panel but clears the window almost for free,
@@ -79,8 +78,8 @@ internal sealed class SceneRenderer : IDisposable
         _batch.End();
     }
 
-    // The objects in drawing order, each with its place worked out from its parent's as GameObject works it out.
-    private void Collect(IReadOnlyList<GameObject> objects, NumericsVector2 parentPosition, NumericsVector2 parentScale, Rectangle clip)
+    // The objects in drawing order, with what each draws, where, and under which clip.
+    private void Collect(IReadOnlyList<GameObject> objects, Rectangle clip)
     {
         for (var i = 0; i < objects.Count; i++)
         {
@@ -89,18 +88,14 @@ internal sealed class SceneRenderer : IDisposable
             var parts = DrawnParts.Of(o);
             var scroll = parts.Scroll;
             if (scroll is { Enabled: true }) scroll.PlaceContent();
-            var root = o.Parent == null;
-            var position = root ? o.LocalPosition : parentPosition + parentScale * o.LocalPosition;
-            var scale = root ? o.LocalScale : parentScale * o.LocalScale;
-            var size = o.Size * NumericsVector2.Abs(scale);
-            var rect = _view.ToWindow(new Rect(position.X - size.X / 2, position.Y - size.Y / 2, size.X, size.Y));
-            _items.Add(new SceneItem(o, parts, position, scale, rect, clip));
+            var rect = _view.ToWindow(o.WorldRect);
+            _items.Add(new SceneItem(o, parts, o.WorldPosition, o.WorldScale, rect, clip));
 
             if (o.Children.Count == 0) continue;
             // Hit-testing clips to every scroll view, enabled or not; drawing agrees with it.
             var inner = scroll == null ? clip : Rectangle.Intersect(clip, rect.Snapped());
             if (inner.Width <= 0 || inner.Height <= 0) continue;
-            Collect(o.Children, position, scale, inner);
+            Collect(o.Children, inner);
         }
     }
 

@@ -7,9 +7,8 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace IdleKeep.Bench.Draw;
 
-/// <summary>The yardstick: the rectangles, pictures and glyphs one frame of a screen showed, its background panel
-/// among them (which the renderer clears to instead), replayed in their order through one sprite batch, with no
-/// tree walk, no layout and no text layout. The batch restarts only where the filtering changes (pictures are
+/// <summary>The yardstick: the rectangles, pictures and glyphs one frame of a screen drew, replayed in their order
+/// through one sprite batch, with no tree walk, no layout and no text layout. The batch restarts only where the filtering changes (pictures are
 /// smoothed, shapes and glyphs not), as the renderer's must.</summary>
 internal sealed class DirectDraw(GraphicsDevice device, Color clear, List<DrawRecord> sprites) : IDisposable
 {

@@ -31,8 +31,8 @@ internal static class FrameCpu
             screens.Draw(side);
             Console.WriteLine($"{side.Name}: {GC.GetAllocatedBytesForCurrentThread() - allocated} bytes allocated by a frame's drawing");
         }
-        using var reference = screens.Record(main);
-        Describe("main screen, recorded as the reference", reference);
+        using var reference = screens.Record(main, whole: true);
+        Describe("main screen, every object drawn whole (the reference)", reference);
 
         var process = Process.GetCurrentProcess();
         var cpu = sides.ToDictionary(s => s, _ => new List<double>());

@@ -47,12 +47,15 @@ internal sealed class Screens : IDisposable
         Finish();
     }
 
-    /// <summary>Draws the screen once more as it stands, keeping every sprite drawn and the colour cleared to.</summary>
-    public DirectDraw Record(GameScreen screen)
+    /// <summary>Draws the screen once more as it stands, keeping every sprite drawn and the colour cleared to;
+    /// <paramref name="whole"/>, with every object drawn whole, the background panel too.</summary>
+    public DirectDraw Record(GameScreen screen, bool whole = false)
     {
         var sprites = new List<DrawRecord>();
         _renderer.Recording = sprites;
+        _renderer.LeavesOutHidden = !whole;
         _renderer.Draw(screen.Host.Engine.Scenes, View);
+        _renderer.LeavesOutHidden = true;
         _renderer.Recording = null;
         Finish();
         return new DirectDraw(_device, _renderer.ClearColor, sprites);

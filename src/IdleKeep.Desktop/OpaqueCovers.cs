@@ -16,6 +16,8 @@ internal sealed class OpaqueCovers
 
     private readonly List<(int Index, Rectangle Opaque)> _covers = new();
 
+    public void Clear() => _covers.Clear();
+
     public void Find(List<SceneItem> items, CanvasViewport view, Rectangle canvas)
     {
         _covers.Clear();

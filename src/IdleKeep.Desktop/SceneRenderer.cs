@@ -43,13 +43,16 @@ internal sealed class SceneRenderer : IDisposable
         _labelHidden = ink => _covers.Hides(_drawing, ink);
     }
 
-    /// <summary>When set, every sprite drawn is also kept here, and the backdrop the window is cleared to as the
-    /// rectangle it stands for (the draw bench replays them).</summary>
+    /// <summary>When set, every sprite drawn is also kept here (the draw bench replays them).</summary>
     public List<DrawRecord>? Recording
     {
         get => _batch.Recording;
         set => _batch.Recording = value;
     }
+
+    /// <summary>Off, every object is drawn whole and nothing becomes the clear colour, as if no panel hid anything:
+    /// the draw bench records its yardstick so.</summary>
+    public bool LeavesOutHidden { get; set; } = true;
 
     /// <summary>The colour the last frame was cleared to.</summary>
     public Color ClearColor { get; private set; }
@@ -64,7 +67,8 @@ internal sealed class SceneRenderer : IDisposable
         _items.Clear();
         if (scenes.Active != null) Collect(scenes.Active.Roots, canvas);
         Collect(scenes.Persistent.Roots, canvas);
-        _covers.Find(_items, view, canvas);
+        if (LeavesOutHidden) _covers.Find(_items, view, canvas);
+        else _covers.Clear();
 
         // A software rasteriser shades every pixel of a full-canvas panel but clears the window almost for free,
         // so an opaque backdrop becomes the clear colour and the bars beside it are drawn instead.
@@ -73,7 +77,6 @@ internal sealed class SceneRenderer : IDisposable
         _device.Clear(ClearColor);
         _batch.Begin(window);
         if (_backdrop >= 0) DrawBars(window, canvas);
-        if (_backdrop >= 0) Recording?.Add(DrawRecord.Boxed(_atlas.Texture, canvas, ShapeAtlas.Solid, ClearColor, SpriteEffects.None, false, canvas));
         for (var i = Math.Max(0, _backdrop); i < _items.Count; i++) DrawItem(i);
         _batch.End();
     }

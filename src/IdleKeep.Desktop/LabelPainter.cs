@@ -21,15 +21,18 @@ internal sealed class LabelPainter
         _glyphs = glyphs;
     }
 
-    public void Draw(Label label, CanvasViewport view, Rectangle clip)
+    /// <param name="centre">The object's centre in canvas units.</param>
+    /// <param name="worldScale">The object's scale in the canvas.</param>
+    /// <param name="hidden">Whether the whole pixels the text's ink touches are covered by what is drawn later.</param>
+    public void Draw(Label label, NumericsVector2 centre, NumericsVector2 worldScale, CanvasViewport view, Rectangle clip, Func<Rectangle, bool> hidden)
     {
         var layout = label.Layout();
         if (layout.Lines.Count == 0) return;
         var o = label.GameObject;
-        var scale = NumericsVector2.Abs(o.WorldScale);
-        var centre = o.WorldPosition;
+        var scale = NumericsVector2.Abs(worldScale);
         var topLeft = LabelBlock.TopLeft(o.Size, new NumericsVector2(layout.Width, layout.Height), label.HorizontalAlign, label.VerticalAlign);
-        if (!Ink(layout, centre, scale, topLeft, view).Intersects(clip)) return;
+        var ink = Ink(layout, centre, scale, topLeft, view);
+        if (!ink.Intersects(clip) || hidden(Rectangle.Intersect(Reach(ink, layout, scale.Y), clip))) return;
         _batch.SetSmoothing(false);
 
         foreach (var line in layout.Lines)
@@ -46,10 +49,22 @@ internal sealed class LabelPainter
                 {
                     var offset = Math.Max(1, MathF.Round(pixelSize * ShadowOffset));
                     var shadow = label.ShadowColor with { A = (byte)(label.ShadowColor.A * run.Color.A / 255) };
-                    font.DrawText(_batch.Batch, run.Text, position + new Vector2(offset, offset), PremultipliedColor.From(shadow));
+                    font.DrawText(_batch, run.Text, position + new Vector2(offset, offset), PremultipliedColor.From(shadow));
                 }
-                font.DrawText(_batch.Batch, run.Text, position, PremultipliedColor.From(run.Color));
+                font.DrawText(_batch, run.Text, position, PremultipliedColor.From(run.Color));
             }
+    }
+
+    // Whole pixels the glyphs and their shadows may touch: a glyph can reach past its run's box, by less than half an em.
+    private Rectangle Reach(PixelRect ink, TextLayoutResult layout, float scaleY)
+    {
+        var largest = 0;
+        foreach (var line in layout.Lines)
+            foreach (var run in line.Runs)
+                largest = Math.Max(largest, _glyphs.PixelSize(run.FontSize, scaleY));
+        var margin = largest / 2 + Math.Max(1, MathF.Round(largest * ShadowOffset));
+        int left = (int)MathF.Floor(ink.X - margin), top = (int)MathF.Floor(ink.Y - margin);
+        return new Rectangle(left, top, (int)MathF.Ceiling(ink.Right + margin) - left, (int)MathF.Ceiling(ink.Bottom + margin) - top);
     }
 
     // Lines may start left of the block or run past it (an unwrapped line wider than its object), so the runs bound it.

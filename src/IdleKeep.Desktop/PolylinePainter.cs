@@ -48,7 +48,6 @@ internal sealed class PolylinePainter
         var direction = along / length;
         var start = from - direction * (width / 2);
         var stretch = new Vector2((length + width) / ShapeAtlas.Solid.Width, width / ShapeAtlas.Solid.Height);
-        _batch.Batch.Draw(_atlas.Texture, start, ShapeAtlas.Solid, color, MathF.Atan2(direction.Y, direction.X), LeftMiddle,
-            stretch, SpriteEffects.None, 0);
+        _batch.Draw(_atlas.Texture, start, ShapeAtlas.Solid, color, MathF.Atan2(direction.Y, direction.X), LeftMiddle, stretch);
     }
 }

@@ -20,42 +20,38 @@ internal readonly record struct RoundedBox(Rectangle Box, int Radius, int Outlin
     }
 
     /// <summary>Top-left, top-right, bottom-left, bottom-right squares of the corner radius; none for square corners.</summary>
-    public Rectangle[] Corners() =>
+    public RectSet Corners() =>
         Radius == 0
-            ? Array.Empty<Rectangle>()
-            : new[]
-            {
+            ? RectSet.Empty
+            : new RectSet(
                 new Rectangle(Box.X, Box.Y, Radius, Radius),
                 new Rectangle(Box.Right - Radius, Box.Y, Radius, Radius),
                 new Rectangle(Box.X, Box.Bottom - Radius, Radius, Radius),
-                new Rectangle(Box.Right - Radius, Box.Bottom - Radius, Radius, Radius),
-            };
+                new Rectangle(Box.Right - Radius, Box.Bottom - Radius, Radius, Radius));
 
     /// <summary>What the fill covers besides the corners.</summary>
-    public IEnumerable<Rectangle> FillStrips()
+    public RectSet FillStrips()
     {
-        if (Radius == 0) return NonEmpty(Box);
+        if (Radius == 0) return new RectSet(Box);
         var r = Radius;
-        return NonEmpty(
+        return new RectSet(
             new Rectangle(Box.X + r, Box.Y, Box.Width - 2 * r, Box.Height),
             new Rectangle(Box.X, Box.Y + r, r, Box.Height - 2 * r),
             new Rectangle(Box.Right - r, Box.Y + r, r, Box.Height - 2 * r));
     }
 
     /// <summary>What the outline covers besides the corners: a band <see cref="Outline"/> pixels wide along every edge.</summary>
-    public IEnumerable<Rectangle> OutlineStrips()
+    public RectSet OutlineStrips()
     {
-        if (Outline == 0) return Array.Empty<Rectangle>();
+        if (Outline == 0) return RectSet.Empty;
         int r = Radius, w = Outline;
-        if (2 * w > Math.Min(Box.Width, Box.Height)) return NonEmpty(Box);
+        if (2 * w > Math.Min(Box.Width, Box.Height)) return new RectSet(Box);
         // The sides run between the corner squares; with square corners the top and bottom take the full width.
         var side = r > 0 ? r : w;
-        return NonEmpty(
+        return new RectSet(
             new Rectangle(Box.X + r, Box.Y, Box.Width - 2 * r, w),
             new Rectangle(Box.X + r, Box.Bottom - w, Box.Width - 2 * r, w),
             new Rectangle(Box.X, Box.Y + side, w, Box.Height - 2 * side),
             new Rectangle(Box.Right - w, Box.Y + side, w, Box.Height - 2 * side));
     }
-
-    private static IEnumerable<Rectangle> NonEmpty(params Rectangle[] parts) => parts.Where(p => p.Width > 0 && p.Height > 0);
 }

@@ -8,7 +8,8 @@ namespace IdleKeep.Desktop;
 
 /// <summary>Draws the loaded scenes straight into the window: depth first in sibling order, the active scene
 /// under the one kept across loads, as the pointer hit-tests them. Each object draws its picture or panel,
-/// slider, check box, line and text, then its children; a scroll view clips what lies inside it.</summary>
+/// slider, check box, line and text, then its children; a scroll view clips what lies inside it. What a large
+/// opaque panel drawn later hides is left out.</summary>
 internal sealed class SceneRenderer : IDisposable
 {
     private static readonly Color Letterbox = Color.Black;
@@ -21,8 +22,13 @@ internal sealed class SceneRenderer : IDisposable
     private readonly WidgetPainter _widgets;
     private readonly LabelPainter _labels;
     private readonly PolylinePainter _lines;
+    private readonly List<SceneItem> _items = new();
+    private readonly OpaqueCovers _covers = new();
+    private readonly List<Rectangle> _pieces = new();
+    private readonly Func<Rectangle, bool> _labelHidden;
     private CanvasViewport _view;
-    private Image? _backdrop;
+    private int _backdrop = -1;
+    private int _drawing;
 
     public SceneRenderer(GraphicsDevice device, FontGlyphMeasurer glyphs, string assetsDirectory, ILog log)
     {
@@ -34,96 +40,123 @@ internal sealed class SceneRenderer : IDisposable
         _widgets = new WidgetPainter(_batch, _shapes, _pictures, glyphs);
         _labels = new LabelPainter(_batch, glyphs);
         _lines = new PolylinePainter(_batch, _atlas);
+        _labelHidden = ink => _covers.Hides(_drawing, ink);
     }
+
+    /// <summary>When set, every sprite drawn is also kept here (the draw bench replays them).</summary>
+    public List<DrawRecord>? Recording
+    {
+        get => _batch.Recording;
+        set => _batch.Recording = value;
+    }
+
+    /// <summary>Off, every object is drawn whole and nothing becomes the clear colour, as if no panel hid anything:
+    /// the draw bench records its yardstick so.</summary>
+    public bool LeavesOutHidden { get; set; } = true;
+
+    /// <summary>The colour the last frame was cleared to.</summary>
+    public Color ClearColor { get; private set; }
 
     public void Draw(SceneManager scenes, CanvasViewport view)
     {
         _view = view;
         _atlas.BeginFrame();
         var window = new Rectangle(0, 0, view.WindowWidth, view.WindowHeight);
+        // Nothing shows outside the canvas, so objects sliding in from off-screen stay out of the bars.
         var canvas = Rectangle.Intersect(view.ToWindow(CanvasViewport.CanvasRect).Snapped(), window);
+        _items.Clear();
+        if (scenes.Active != null) Collect(scenes.Active.Roots, canvas);
+        Collect(scenes.Persistent.Roots, canvas);
+        if (LeavesOutHidden) _covers.Find(_items, view, canvas);
+        else _covers.Clear();
+
         // A software rasteriser shades every pixel of a full-canvas panel but clears the window almost for free,
         // so an opaque backdrop becomes the clear colour and the bars beside it are drawn instead.
-        _backdrop = Backdrop(scenes);
-        _device.Clear(_backdrop == null ? Letterbox : BackdropColor(_backdrop));
+        _backdrop = Backdrop(canvas);
+        ClearColor = _backdrop < 0 ? Letterbox : BackdropColor(_items[_backdrop].Parts);
+        _device.Clear(ClearColor);
         _batch.Begin(window);
-        if (_backdrop != null) DrawBars(window, canvas);
-        // Nothing shows outside the canvas, so objects sliding in from off-screen stay out of the bars.
-        _batch.SetClip(canvas);
-        if (scenes.Active != null) DrawRoots(scenes.Active.Roots, canvas);
-        DrawRoots(scenes.Persistent.Roots, canvas);
+        if (_backdrop >= 0) DrawBars(window, canvas);
+        for (var i = Math.Max(0, _backdrop); i < _items.Count; i++) DrawItem(i);
         _batch.End();
     }
 
-    private void DrawRoots(IReadOnlyList<GameObject> roots, Rectangle clip)
+    // The objects in drawing order, with what each draws, where, and under which clip.
+    private void Collect(IReadOnlyList<GameObject> objects, Rectangle clip)
     {
-        for (var i = 0; i < roots.Count; i++) DrawObject(roots[i], clip);
-    }
-
-    private void DrawObject(GameObject o, Rectangle clip)
-    {
-        if (!o.ActiveSelf || o.IsDestroyed) return;
-        var scroll = o.GetComponent<ScrollView>();
-        if (scroll is { Enabled: true }) scroll.PlaceContent();
-
-        var rect = _view.ToWindow(o.WorldRect);
-        if (rect.Intersects(clip)) DrawOwnWidgets(o, rect);
-        if (o.GetComponent<Label>() is { Enabled: true } label) _labels.Draw(label, _view, clip);
-
-        if (o.Children.Count == 0) return;
-        // Hit-testing clips to every scroll view, enabled or not; drawing agrees with it.
-        var inner = scroll == null ? clip : Rectangle.Intersect(clip, rect.Snapped());
-        if (inner.Width <= 0 || inner.Height <= 0) return;
-        _batch.SetClip(inner);
-        DrawRoots(o.Children, inner);
-        _batch.SetClip(clip);
-    }
-
-    private void DrawOwnWidgets(GameObject o, PixelRect rect)
-    {
-        if (o.GetComponent<Image>() is { Enabled: true } image && image != _backdrop)
+        for (var i = 0; i < objects.Count; i++)
         {
-            var scale = o.WorldScale;
-            var unitsToPixels = _view.Scale * Math.Min(Math.Abs(scale.X), Math.Abs(scale.Y));
-            _widgets.Image(image, rect, unitsToPixels, o.GetComponent<Button>() is { IsPressed: true });
+            var o = objects[i];
+            if (!o.ActiveSelf || o.IsDestroyed) continue;
+            var parts = DrawnParts.Of(o);
+            var scroll = parts.Scroll;
+            if (scroll is { Enabled: true }) scroll.PlaceContent();
+            var rect = _view.ToWindow(o.WorldRect);
+            _items.Add(new SceneItem(o, parts, o.WorldPosition, o.WorldScale, rect, clip));
+
+            if (o.Children.Count == 0) continue;
+            // Hit-testing clips to every scroll view, enabled or not; drawing agrees with it.
+            var inner = scroll == null ? clip : Rectangle.Intersect(clip, rect.Snapped());
+            if (inner.Width <= 0 || inner.Height <= 0) continue;
+            Collect(o.Children, inner);
         }
-        if (o.GetComponent<Slider>() is { Enabled: true } slider) _widgets.Slider(slider, rect);
-        if (o.GetComponent<Toggle>() is { Enabled: true } toggle) _widgets.Toggle(toggle, rect);
-        if (o.GetComponent<Polyline>() is { Enabled: true } line) _lines.Draw(line, rect, _view.Scale * o.WorldScale);
     }
 
-    /// <summary>The first thing drawn, when it is a panel covering the whole canvas with an opaque colour and square corners.</summary>
-    private static Image? Backdrop(SceneManager scenes)
+    private void DrawItem(int index)
     {
-        if (scenes.Active == null) return null;
-        foreach (var root in scenes.Active.Roots)
-            if (FirstDrawn(root, out var image)) return image;
-        return null;
-    }
-
-    // True once the walk reaches an object that draws something; image is that object's panel if it can be the backdrop.
-    private static bool FirstDrawn(GameObject o, out Image? backdrop)
-    {
-        backdrop = null;
-        if (!o.ActiveSelf || o.IsDestroyed) return false;
-        if (o.GetComponent<Image>() is { Enabled: true } image)
+        _drawing = index;
+        var item = _items[index];
+        var parts = item.Parts;
+        if (item.Rect.Intersects(item.Clip) && parts.DrawsWidgets(image: index != _backdrop))
         {
-            var canvas = CanvasViewport.CanvasRect;
-            var covered = o.WorldRect;
-            var opaque = image is { Sprite: null, Color.A: 255, CornerRadius: <= 0 } && !(image.OutlineWidth > 0 && image.OutlineColor.A > 0);
-            if (opaque && covered.X <= canvas.X && covered.Y <= canvas.Y && covered.Right >= canvas.Right && covered.Top >= canvas.Top) backdrop = image;
-            return true;
+            var touched = item.Touched();
+            // A line may run outside its object, so only the object's own rectangle can be judged hidden.
+            if (parts.Line is { Enabled: true }) DrawOwnWidgets(index);
+            else if (!_covers.Hides(index, touched))
+            {
+                // Shapes are cut to what no cover hides; pictures and text are drawn whole, and covered again.
+                _covers.Visible(index, touched, _pieces);
+                _shapes.Within = _pieces.Count == 1 && _pieces[0] == touched ? null : _pieces;
+                DrawOwnWidgets(index);
+                _shapes.Within = null;
+            }
         }
-        if (o.GetComponent<Slider>() is { Enabled: true } || o.GetComponent<Toggle>() is { Enabled: true }
-            || o.GetComponent<Label>() is { Enabled: true } || o.GetComponent<Polyline>() is { Enabled: true }
-            || o.GetComponent<ScrollView>() != null) return true;
-        foreach (var child in o.Children)
-            if (FirstDrawn(child, out backdrop)) return true;
-        return false;
+        if (parts.Label is { Enabled: true } label)
+        {
+            _batch.SetClip(item.Clip);
+            _labels.Draw(label, item.Position, item.Scale, _view, item.Clip, _labelHidden);
+        }
     }
 
-    private static Color BackdropColor(Image backdrop) =>
-        PremultipliedColor.From(backdrop.Color, backdrop.GameObject.GetComponent<Button>() is { IsPressed: true } ? WidgetPainter.PressedBrightness : 1);
+    private void DrawOwnWidgets(int index)
+    {
+        var item = _items[index];
+        _batch.SetClip(item.Clip);
+        var parts = item.Parts;
+        var rect = item.Rect;
+        if (parts.Image is { Enabled: true } image && index != _backdrop)
+        {
+            var unitsToPixels = _view.Scale * Math.Min(Math.Abs(item.Scale.X), Math.Abs(item.Scale.Y));
+            _widgets.Image(image, rect, item.Scale, unitsToPixels, parts.Pressed);
+        }
+        if (parts.Slider is { Enabled: true } slider) _widgets.Slider(slider, rect);
+        if (parts.Toggle is { Enabled: true } toggle) _widgets.Toggle(toggle, rect);
+        if (parts.Line is { Enabled: true } line) _lines.Draw(line, rect, _view.Scale * item.Scale);
+    }
+
+    /// <summary>The last plain panel covering the whole canvas: nothing before it shows, and the window is cleared to its colour.</summary>
+    private int Backdrop(Rectangle canvas)
+    {
+        if (_covers.LastCovering(canvas) is not { } index) return -1;
+        return _items[index].Parts.Image is { } image && IsPlainFill(image) ? index : -1;
+    }
+
+    // One opaque colour to its square edges, as a clear of the window draws it.
+    private static bool IsPlainFill(Image image) =>
+        image is { Sprite: null, Color.A: 255, CornerRadius: <= 0 } && !(image.OutlineWidth > 0 && image.OutlineColor.A > 0);
+
+    private static Color BackdropColor(DrawnParts backdrop) =>
+        PremultipliedColor.From(backdrop.Image!.Color, backdrop.Pressed ? WidgetPainter.PressedBrightness : 1);
 
     private void DrawBars(Rectangle window, Rectangle canvas)
     {

@@ -4,7 +4,8 @@ using Microsoft.Xna.Framework.Graphics;
 namespace IdleKeep.Desktop;
 
 /// <summary>Rounded rectangles in window pixels, snapped to whole pixels so the straight sides stay sharp
-/// and the corner pictures map texel to pixel.</summary>
+/// and the corner pictures map texel to pixel. Shapes can be cut to a few rectangles on the way, exactly, since
+/// every texel maps to one pixel: no clip changes, so the batch goes on.</summary>
 internal sealed class ShapePainter
 {
     // The corner picture is the top-left quarter; the others are its mirror images, in the order of RoundedBox.Corners.
@@ -23,6 +24,9 @@ internal sealed class ShapePainter
         _atlas = atlas;
     }
 
+    /// <summary>When set, shapes are drawn only inside these rectangles, which must not overlap.</summary>
+    public List<Rectangle>? Within { get; set; }
+
     /// <summary>Fills the rectangle with <paramref name="fill"/> (premultiplied), then draws the outline over its edge.</summary>
     public void RoundedRect(PixelRect rect, float radius, Color fill, float outlineWidth, Color outline)
     {
@@ -39,10 +43,17 @@ internal sealed class ShapePainter
     {
         if (box.Width <= 0 || box.Height <= 0) return;
         _batch.SetSmoothing(false);
-        _batch.Batch.Draw(_atlas.Texture, box, ShapeAtlas.Solid, color);
+        if (Within == null)
+        {
+            _batch.Draw(_atlas.Texture, box, ShapeAtlas.Solid, color);
+            return;
+        }
+        // Any part of the solid patch is white.
+        foreach (var piece in Within)
+            if (Rectangle.Intersect(box, piece) is { Width: > 0, Height: > 0 } cut) _batch.Draw(_atlas.Texture, cut, ShapeAtlas.Solid, color);
     }
 
-    private void Draw(RoundedBox shape, int ring, IEnumerable<Rectangle> strips, Color color)
+    private void Draw(RoundedBox shape, int ring, RectSet strips, Color color)
     {
         Corners(shape, ring, color);
         foreach (var strip in strips) Rect(strip, color);
@@ -51,9 +62,9 @@ internal sealed class ShapePainter
     private void Corners(RoundedBox shape, int ring, Color color)
     {
         var corners = shape.Corners();
-        if (corners.Length == 0) return;
+        if (corners.Count == 0) return;
         var source = _atlas.Corner(shape.Radius, ring);
-        for (var i = 0; i < corners.Length; i++)
+        for (var i = 0; i < corners.Count; i++)
         {
             // The atlas is full for this frame: square corners until it is emptied.
             if (source is { } src) Corner(corners[i], src, CornerFlips[i], color);
@@ -61,6 +72,27 @@ internal sealed class ShapePainter
         }
     }
 
-    private void Corner(Rectangle destination, Rectangle source, SpriteEffects flip, Color color) =>
-        _batch.Batch.Draw(_atlas.Texture, destination, source, color, 0, Vector2.Zero, flip, 0);
+    private void Corner(Rectangle destination, Rectangle source, SpriteEffects flip, Color color)
+    {
+        if (Within == null)
+        {
+            _batch.Draw(_atlas.Texture, destination, source, color, flip);
+            return;
+        }
+        foreach (var piece in Within)
+        {
+            var cut = Rectangle.Intersect(destination, piece);
+            if (cut.Width > 0 && cut.Height > 0) _batch.Draw(_atlas.Texture, cut, CutSource(destination, source, cut, flip), color, flip);
+        }
+    }
+
+    /// <summary>The texels that land on <paramref name="cut"/>, a part of <paramref name="destination"/>, when
+    /// <paramref name="source"/> is drawn there texel for pixel; a mirrored picture takes them from the other side.</summary>
+    public static Rectangle CutSource(Rectangle destination, Rectangle source, Rectangle cut, SpriteEffects flip)
+    {
+        int dx = cut.X - destination.X, dy = cut.Y - destination.Y;
+        var x = flip.HasFlag(SpriteEffects.FlipHorizontally) ? source.Width - dx - cut.Width : dx;
+        var y = flip.HasFlag(SpriteEffects.FlipVertically) ? source.Height - dy - cut.Height : dy;
+        return new Rectangle(source.X + x, source.Y + y, cut.Width, cut.Height);
+    }
 }

@@ -28,7 +28,8 @@ internal sealed class WidgetPainter
         _glyphs = glyphs;
     }
 
-    public void Image(Image image, PixelRect rect, float unitsToPixels, bool pressed)
+    /// <param name="scale">The object's scale in the canvas: a negative one mirrors the picture.</param>
+    public void Image(Image image, PixelRect rect, System.Numerics.Vector2 scale, float unitsToPixels, bool pressed)
     {
         var brightness = pressed ? PressedBrightness : 1;
         if (image.Sprite is not { } sprite)
@@ -44,12 +45,11 @@ internal sealed class WidgetPainter
             return;
         }
         var box = image.PreserveAspect ? Fit(rect, picture.Width, picture.Height) : rect;
-        var worldScale = image.GameObject.WorldScale;
-        var flip = (worldScale.X < 0 ? SpriteEffects.FlipHorizontally : SpriteEffects.None)
-                   | (worldScale.Y < 0 ? SpriteEffects.FlipVertically : SpriteEffects.None);
+        var flip = (scale.X < 0 ? SpriteEffects.FlipHorizontally : SpriteEffects.None)
+                   | (scale.Y < 0 ? SpriteEffects.FlipVertically : SpriteEffects.None);
         _batch.SetSmoothing(true);
-        _batch.Batch.Draw(picture, new Vector2(box.X, box.Y), null, PremultipliedColor.From(image.Color, brightness), 0, Vector2.Zero,
-            new Vector2(box.Width / picture.Width, box.Height / picture.Height), flip, 0);
+        _batch.Draw(picture, new Vector2(box.X, box.Y), null, PremultipliedColor.From(image.Color, brightness), 0, Vector2.Zero,
+            new Vector2(box.Width / picture.Width, box.Height / picture.Height), flip);
     }
 
     public void Slider(Slider slider, PixelRect rect)
@@ -73,7 +73,7 @@ internal sealed class WidgetPainter
         var ink = font.TextBounds(CheckMark, Vector2.Zero);
         var at = new Vector2(box.X + side / 2 - (ink.X + ink.X2) / 2, box.Y + side / 2 - (ink.Y + ink.Y2) / 2);
         _batch.SetSmoothing(false);
-        font.DrawText(_batch.Batch, CheckMark, new Vector2(MathF.Round(at.X), MathF.Round(at.Y)), PremultipliedColor.From(toggle.CheckColor));
+        font.DrawText(_batch, CheckMark, new Vector2(MathF.Round(at.X), MathF.Round(at.Y)), PremultipliedColor.From(toggle.CheckColor));
     }
 
     private static PixelRect Fit(PixelRect rect, int width, int height)

@@ -1,0 +1,91 @@
+using System;
+using System.Linq;
+using IdleKeep.Platform.Headless;
+using IdleKeep.Platform.Input;
+using IdleKeep.Platform.Text;
+using IdleKeep.Platform.UI;
+using IdleKeep.Scenes;
+
+namespace IdleKeep.Bench.Draw;
+
+/// <summary>The real main scene on its own headless host, brought to one screen by taps as a player would:
+/// the main screen, a panel, or the fight. Each frame steps the game first and keeps that screen shown.</summary>
+internal sealed class GameScreen : IDisposable
+{
+    /// <summary>Game time before a screen is opened, so the first cards have dropped and landed.</summary>
+    private const double SettleSeconds = 3;
+
+    private readonly Action<GameScreen> _open;
+    private readonly Func<GameScreen, bool> _shown;
+
+    private GameScreen(string name, IGlyphMeasurer glyphs, Action<GameScreen> open, Func<GameScreen, bool> shown, bool welcome = false)
+    {
+        Name = name;
+        _open = open;
+        _shown = shown;
+        Host = new HeadlessHost(glyphs: glyphs, saveInMemory: true);
+        GameScenes.Register(Host.Engine.Scenes);
+        Host.LoadScene(SceneNames.Start);
+        SaveSystem.SetBool(YSZC.AgreeKey, true);
+        Host.RunFrames(2);
+        if (welcome) return;
+        Host.Tap(Main.image_Welcome.Find("btn_Welcome")!.GetComponent<Button>()!);
+        Host.RunFor(SettleSeconds);
+        open(this);
+        Host.RunFrames(1);
+    }
+
+    public string Name { get; }
+    public HeadlessHost Host { get; }
+    private C_Main Main => C_Main.Instance;
+
+    /// <summary>Steps one frame of the game; a panel the game closed (a fight that ended) is opened again.</summary>
+    public void Step()
+    {
+        Host.RunFrames(1);
+        if (!_shown(this)) _open(this);
+        Host.Engine.MakeCurrent();
+    }
+
+    public static GameScreen MainScreen(IGlyphMeasurer glyphs) => new("main screen", glyphs, _ => { }, _ => true);
+
+    /// <summary>The partner panel with every partner of the catalog recruited.</summary>
+    public static GameScreen Partners(IGlyphMeasurer glyphs) => new("partner panel, 33 partners", glyphs, s =>
+    {
+        for (var id = 0; id < PartnerCatalog.Count; id++)
+            if (!s.Main.tMan.U_HuoBan_ID.Contains(id)) s.Main.tMan.add_HuoBan(id);
+        s.TapMenu("HuoBan");
+    }, s => s.Main.image_HuoBan_BG.ActiveSelf);
+
+    public static GameScreen Tavern(IGlyphMeasurer glyphs) =>
+        new("tavern", glyphs, s => s.TapMenu("Tavern"), s => s.Main.image_ZhaoMu_BG.ActiveSelf);
+
+    /// <summary>A fight under way; one that ended starts again.</summary>
+    public static GameScreen Fight(IGlyphMeasurer glyphs) => new("fight", glyphs, s =>
+    {
+        if (!s.Main.image_Fight_BG.ActiveSelf) s.TapMenu("Fight");
+        if (s.Main.btn_Fight[0].GameObject.ActiveInHierarchy) s.Host.Tap(s.Main.btn_Fight[0]);
+    }, s => s.Main.image_Fight_BG.ActiveSelf && s.Main.isFighting);
+
+    /// <summary>Every screen worth comparing before and after a change to the drawing.</summary>
+    public static GameScreen[] Tour(IGlyphMeasurer glyphs) =>
+    [
+        new("welcome", glyphs, _ => { }, _ => true, welcome: true),
+        MainScreen(glyphs),
+        Partners(glyphs),
+        Tavern(glyphs),
+        new("fight panel", glyphs, s => s.TapMenu("Fight"), _ => true),
+        Fight(glyphs),
+        .. new[] { "Shop", "Building", "Achievement", "XunBao" }.Select(entry => new GameScreen(entry, glyphs, s => s.TapMenu(entry), _ => true)),
+        new("Stats", glyphs, s => s.TapNamed("btn_Stats"), _ => true),
+        new("Settings", glyphs, s => s.TapNamed("btn_Settings"), _ => true),
+        new("help", glyphs, s => s.Host.PressKey(Key.F1), _ => true),
+        new("quit question", glyphs, s => s.Host.PressKey(Key.Escape), _ => true),
+    ];
+
+    private void TapMenu(string entry) => TapNamed("MenuBar/btn_Menu_" + entry);
+
+    private void TapNamed(string path) => Host.Tap(Main.image_BG.Find(path)!.GetComponent<Button>()!);
+
+    public void Dispose() => Host.Dispose();
+}

@@ -1,0 +1,85 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using FontStashSharp;
+using IdleKeep.Desktop;
+using IdleKeep.Platform.Headless;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace IdleKeep.Bench.Draw;
+
+/// <summary>The desktop renderer with the bundled fonts and pictures, drawing the game's screens into the window's
+/// back buffer at its default size, one frame at a time, each finished before the next.</summary>
+internal sealed class Screens : IDisposable
+{
+    private readonly GraphicsDevice _device;
+    private readonly FontSystem _fonts;
+    private readonly SceneRenderer _renderer;
+    private readonly Color[] _pixel = new Color[1];
+
+    public Screens(GraphicsDevice device)
+    {
+        _device = device;
+        var parameters = device.PresentationParameters;
+        View = new CanvasViewport(parameters.BackBufferWidth, parameters.BackBufferHeight);
+        var assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        _fonts = GameFonts.Load(assets);
+        Glyphs = new FontGlyphMeasurer(_fonts) { PixelsPerUnit = View.Scale };
+        _renderer = new SceneRenderer(device, Glyphs, assets, new CapturingLog());
+    }
+
+    public CanvasViewport View { get; }
+    public FontGlyphMeasurer Glyphs { get; }
+    public GraphicsDevice Device => _device;
+
+    /// <summary>Steps the screen's game one frame and draws it.</summary>
+    public void Frame(GameScreen screen)
+    {
+        screen.Step();
+        Draw(screen);
+    }
+
+    /// <summary>Draws the screen as it stands and waits for the drawing to be done.</summary>
+    public void Draw(GameScreen screen)
+    {
+        _renderer.Draw(screen.Host.Engine.Scenes, View);
+        Finish();
+    }
+
+    /// <summary>Draws the screen once more as it stands, keeping every sprite drawn and the colour cleared to;
+    /// <paramref name="whole"/>, with every object drawn whole, the background panel too.</summary>
+    public DirectDraw Record(GameScreen screen, bool whole = false)
+    {
+        var sprites = new List<DrawRecord>();
+        _renderer.Recording = sprites;
+        _renderer.LeavesOutHidden = !whole;
+        _renderer.Draw(screen.Host.Engine.Scenes, View);
+        _renderer.LeavesOutHidden = true;
+        _renderer.Recording = null;
+        Finish();
+        return new DirectDraw(_device, _renderer.ClearColor, sprites);
+    }
+
+    /// <summary>Reading a pixel back waits until the rasteriser has drawn everything queued.</summary>
+    public void Finish() => _device.GetBackBufferData(new Rectangle(0, 0, 1, 1), _pixel, 0, 1);
+
+    public void WriteScreenshots(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        foreach (var screen in GameScreen.Tour(Glyphs))
+            using (screen)
+            {
+                Frame(screen);
+                var path = Path.Combine(folder, screen.Name.Replace(' ', '-').Replace(",", "") + ".png");
+                Screenshot.Save(_device, path);
+                Console.WriteLine(path);
+            }
+    }
+
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        _fonts.Dispose();
+    }
+}

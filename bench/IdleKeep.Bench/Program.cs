@@ -6,6 +6,7 @@ using IdleKeep.Bench;
 var benchmarks = new Dictionary<string, Action>
 {
     ["simulation"] = SimulationSpeed.Run,
+    ["catch-up"] = CatchUp.Run,
 };
 
 var chosen = args.Length == 0 ? benchmarks.Keys.ToList() : args.ToList();

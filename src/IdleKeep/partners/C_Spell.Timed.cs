@@ -43,8 +43,9 @@ public partial class C_Spell
 
     public void action_13_DoOne(int where, int times) => GiveTimes(13, One, LevelAt(where), times, C_Main.Kind_Atk);
 
-    /// <summary>Both caps rise under the cap limit alone, and what answers the attack cap's rise (a copy into the
-    /// hit points and their cap) meets nothing of the hit-point cap's, so all of one gain may go before the other.</summary>
+    /// <summary>Both gains raise caps held only under the fixed cap limit, and what answers the attack cap's rise
+    /// (a copy into the hit points and their cap) is such a rise too; rises under a fixed limit end the same in
+    /// any order, so all of the first gain may go before the second.</summary>
     public void action_14_DoOne(int where, int times)
     {
         GiveTimes(14, One, LevelAt(where), times, C_Main.Kind_HpMax);

@@ -8,6 +8,7 @@ if (!Yardstick.RefuseDebugBuild()) return 1;
 var benchmarks = new Dictionary<string, Action>
 {
     ["game-speed"] = GameSpeed.Run,
+    ["catch-up"] = CatchUp.Run,
 };
 
 var chosen = args.Length == 0 ? benchmarks.Keys.ToList() : args.ToList();

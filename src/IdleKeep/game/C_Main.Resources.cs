@@ -77,6 +77,7 @@ public sealed partial class C_Main
 
     private void ShowResource(Platform.UI.Label text, Platform.UI.Slider slider, int value, int cap)
     {
+        if (barsHeld) return;
         text.Text = BarNumber(value) + "/" + BarNumber(cap);
         slider.Value = value;
     }

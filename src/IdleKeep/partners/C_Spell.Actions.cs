@@ -57,13 +57,13 @@ public partial class C_Spell
 
     // Resource changes.
 
-    // Any change of gold, spending included; its own gain is announced again and may chain, 15 % each time.
-    private void action_16(int tLv, int whichType)
+    // Hears every change of gold, spending included; its own gain is announced again and may chain, 15 % each time.
+    private void action_16(int tLv)
     {
-        if (whichType == C_Main.Kind_Gold && Roll() <= 14) Give(16, ResourceChange, One, tLv, tMain.change_Gold);
+        if (Roll() <= 14) Give(16, ResourceChange, One, tLv, tMain.change_Gold);
     }
 
-    // The total counts the change as announced; the copy may be larger.
+    // Hears the attack cap's changes and the attack's. The total counts the change as announced; the copy may be larger.
     private void action_18(int tLv, int whichType, int how)
     {
         if (whichType == C_Main.Kind_AtkMax)

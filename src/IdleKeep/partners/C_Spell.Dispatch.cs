@@ -14,6 +14,6 @@ public partial class C_Spell
     /// <summary>One firing of another partner's periodic effect, chosen by the time mage.</summary>
     public void tMan32_toSpell(int tID, int where)
     {
-        if (IsTimeMageChoice(tID)) FireOnce(tID, where, offline: false);
+        if (IsTimeMageChoice(tID)) Fire(tID, where, 1, offline: false);
     }
 }

@@ -1,4 +1,3 @@
-using IdleKeep.Platform;
 using static IdleKeep.SkillTotal;
 using static IdleKeep.SkillTrigger;
 
@@ -7,28 +6,58 @@ namespace IdleKeep;
 // Partner 27: every period a burst of 10 to 15 cards, or offline the same number of direct gains.
 public partial class C_Spell
 {
-    public void action_27_DoOne(int where, bool isLiXian)
+    public void action_27_DoOne(int where, int times, bool isLiXian)
     {
         var lv = LevelAt(where);
-        var random = Engine.Current.Random;
-        // The bound is drawn afresh before every pass: ten passes always, then each one more only if its draw allows.
-        for (var i = 0; i < random.Range(10, 16); i++) ForestQueenPass(lv, isLiXian);
+        if (isLiXian) ForestQueenAway(lv, times);
+        else for (var i = 0; i < times; i++) ForestQueenBurst(() => ForestQueenCardPass(lv));
     }
 
-    // Offline 70 % gold, 20 % attack, 10 % healing, at once. Online 65 % gold cards, counted when made;
-    // 25 % attack and 10 % healing cards, counted when picked up.
-    private void ForestQueenPass(int lv, bool isLiXian)
+    /// <summary>The bound is drawn afresh before every pass: ten passes always, then each one more only if its draw allows.</summary>
+    private void ForestQueenBurst(Action pass)
     {
-        var roll = Roll();
-        if (roll <= (isLiXian ? 69 : 64)) Give(27, Periodic, One, lv, isLiXian ? tMain.change_Gold : tMain.give_One_Card_Gold);
-        else if (roll <= 89) ForestQueenReward(Two, lv, "攻击", tMain.change_Atk, isLiXian);
-        else ForestQueenReward(Three, lv, "生命", tMain.heal_Hp_U, isLiXian);
+        for (var i = 0; i < Dice.Range(10, 16); i++) pass();
     }
 
-    private void ForestQueenReward(SkillTotal total, int lv, string title, Action<int> reward, bool isLiXian)
+    /// <summary>Offline 70 % gold, 20 % attack, 10 % healing; online 65 % gold cards, 25 % attack and 10 % healing cards.</summary>
+    private static SkillTotal ForestQueenGain(int roll, bool isLiXian) => roll <= (isLiXian ? 69 : 64) ? One : roll <= 89 ? Two : Three;
+
+    private static int ForestQueenKind(SkillTotal gain) => gain switch
+    {
+        One => C_Main.Kind_Gold,
+        Two => C_Main.Kind_Atk,
+        _ => C_Main.Kind_Heal,
+    };
+
+    /// <summary>Offline every pass pays at once, as it is drawn, since a partner may answer its gain; the totals
+    /// grow by the counts of each gain at the end.</summary>
+    private void ForestQueenAway(int lv, int times)
+    {
+        SkillTotal[] gains = [One, Two, Three];
+        var amounts = gains.Select(g => AmountOf(27, Periodic, g, lv)).ToArray();
+        var passes = new int[gains.Length];
+        for (var i = 0; i < times; i++)
+            ForestQueenBurst(() =>
+            {
+                var g = (int)ForestQueenGain(Roll(), isLiXian: true) - (int)One;
+                passes[g]++;
+                tMain.GainTimes(ForestQueenKind(gains[g]), amounts[g], 1);
+            });
+        for (var g = 0; g < gains.Length; g++) tMain.AddToSkillTotalTimes(gains[g], 27, amounts[g], passes[g]);
+    }
+
+    // Gold cards are counted when made; attack and healing cards when picked up.
+    private void ForestQueenCardPass(int lv)
+    {
+        var gain = ForestQueenGain(Roll(), isLiXian: false);
+        if (gain == One) Give(27, Periodic, One, lv, tMain.give_One_Card_Gold);
+        else if (gain == Two) ForestQueenCard(Two, lv, "攻击", tMain.change_Atk);
+        else ForestQueenCard(Three, lv, "生命", tMain.heal_Hp_U);
+    }
+
+    private void ForestQueenCard(SkillTotal total, int lv, string title, Action<int> reward)
     {
         var amount = AmountOf(27, Periodic, total, lv);
-        if (isLiXian) Pay(27, total, amount, reward);
-        else tMain.give_One_Card_Special(title, "+" + N(amount), title + "+" + N(amount), () => Pay(27, total, amount, reward));
+        tMain.give_One_Card_Special(title, "+" + N(amount), title + "+" + N(amount), () => Pay(27, total, amount, reward));
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using IdleKeep.Platform;
 
 namespace IdleKeep;
 
@@ -7,14 +6,15 @@ namespace IdleKeep;
 public partial class C_Spell
 {
     /// <summary>A fresh percentage roll, 0 to 99; "roll ≤ 24" is a 25 % chance.</summary>
-    private static int Roll() => Engine.Current.Random.Range(0, 100);
+    private int Roll() => Dice.Range(0, 100);
 
     /// <summary>The amount of the table's gain <paramref name="total"/> of a skill at level <paramref name="lv"/>:
     /// levels have no upper bound, so it is held inside the cap limit instead of wrapping, and never goes below 0.</summary>
     private int AmountOf(int tID, SkillTrigger trigger, SkillTotal total, int lv)
     {
-        var gain = Array.Find(Skill(tID, trigger)!.Gains, g => g.Total == total)!;
-        return (int)Math.Clamp(gain.Amount!(lv, tMain), 0, C_Main.CapLimit);
+        foreach (var gain in Skill(tID, trigger)!.Gains)
+            if (gain.Total == total) return (int)Math.Clamp(gain.Amount!(lv, tMain), 0, C_Main.CapLimit);
+        throw new ArgumentException($"partner {tID} has no gain counted in {total} on {trigger}");
     }
 
     /// <summary>Applies a gain, then counts it into the partner's total: how every skill pays out.</summary>
@@ -32,6 +32,16 @@ public partial class C_Spell
         return amount;
     }
 
+    /// <summary>Pays out the table's timed gain <paramref name="total"/> at level <paramref name="lv"/>
+    /// <paramref name="times"/> times into the resource of change kind <paramref name="kind"/>, as one sum where
+    /// no partner answers such a change.</summary>
+    private void GiveTimes(int tID, SkillTotal total, int lv, int times, int kind)
+    {
+        var amount = AmountOf(tID, SkillTrigger.Periodic, total, lv);
+        tMain.GainTimes(kind, amount, times);
+        tMain.AddToSkillTotalTimes(total, tID, amount, times);
+    }
+
     /// <summary>For a gain that changes nothing but its total: a counted hit, a bonus or reduction the caller applies.</summary>
     private static readonly Action<int> CountOnly = _ => { };
 
@@ -42,9 +52,8 @@ public partial class C_Spell
     /// <summary>The hit-point anchor of the main screen, shifted a little at random so texts do not stack.</summary>
     private Vector2 NearHpAnchor()
     {
-        var random = Engine.Current.Random;
-        var dx = random.Range(-40, 41);
-        var dy = random.Range(-5, 6);
+        var dx = Dice.Range(-40, 41);
+        var dy = Dice.Range(-5, 6);
         return tMain.Point_Hp[0] + new Vector2(dx, dy);
     }
 }

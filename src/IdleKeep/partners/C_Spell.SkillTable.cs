@@ -3,9 +3,10 @@ using static IdleKeep.SkillTrigger;
 
 namespace IdleKeep;
 
-// Every partner's skills by partner ID: what fires each one, its period where it is timed, what it
-// gives at level L and which total that counts into. The triggers, the loops, the offline catch-up and
-// the effect texts' periods all read this table; the action bodies say what a gain does.
+// Every partner's skills by partner ID: what fires each one (for a change, which kinds it hears), its
+// period where it is timed, what it gives at level L and which total that counts into. The triggers, the
+// loops, the offline catch-up and the effect texts' periods all read this table; the action bodies say
+// what a gain does.
 public partial class C_Spell
 {
     internal static readonly IReadOnlyList<SkillEffect[]> SkillTable = new[]
@@ -13,7 +14,7 @@ public partial class C_Spell
         /* 0 小勇者 */ new[]
         {
             On(LevelUp, (s, e) => s.action_0(e.Lv), Gain(One, L => 3 * L + 7), Gain(Two, L => L + 2), Gain(Three, L => 5 * L + 15)),
-            Every(5, offline: true, (s, e) => s.action_0_two(e.Where), (s, e) => s.action_0_DoOne(e.Where), Gain(None, L => 5 * L)),
+            Every(5, offline: true, (s, e) => s.action_0_two(e.Where), (s, e, n) => s.action_0_DoOne(e.Where, n, e.Offline), Gain(None, L => 5 * L)),
         },
         /* 1 小学者 */ new[] { On(GoldCardPicked, (s, e) => s.action_1(e.Lv, e.CardPosition), Gain(One, L => L)) },
         /* 2 地之学徒 */ new[] { Answer(GoldCardMade, (s, e) => s.action_2(e.Lv), Gain(One, L => L)) },
@@ -27,18 +28,18 @@ public partial class C_Spell
         /* 10 鲜血法师 */ new[] { On(AfterAttack, (s, e) => s.action_10(e.Lv), Gain(One, L => 3 * L + 5)) },
         /* 11 夜剑客 */ new[] { On(AfterAttack, (s, e) => s.action_11(e.Lv), Gain(One, L => 2 * L + 4), Gain(Two, L => L + 2)) },
         /* 12 赏金猎人 */ new[] { On(FightWon, (s, e) => s.action_12(e.Lv), Gain(One, L => 20 * L + 40)) },
-        /* 13 森林教练 */ new[] { Every(50, offline: true, (s, e) => s.action_13(e.Where), (s, e) => s.action_13_DoOne(e.Where), Gain(One, L => L)) },
-        /* 14 皇家剑士 */ new[] { Every(60, offline: true, (s, e) => s.action_14(e.Where), (s, e) => s.action_14_DoOne(e.Where), Gain(One, L => 2 * L + 4), Gain(Two, L => L)) },
-        /* 15 小福生 */ new[] { Every(9, offline: true, (s, e) => s.action_15(e.Where), (s, e) => s.action_15_DoOne(e.Where), Gain(One, L => L + 2)) },
-        /* 16 炼金法师 */ new[] { On(ResourceChange, (s, e) => s.action_16(e.Lv, e.Kind), Gain(One, L => L + 1)) },
+        /* 13 森林教练 */ new[] { Every(50, offline: true, (s, e) => s.action_13(e.Where), (s, e, n) => s.action_13_DoOne(e.Where, n), Gain(One, L => L)) },
+        /* 14 皇家剑士 */ new[] { Every(60, offline: true, (s, e) => s.action_14(e.Where), (s, e, n) => s.action_14_DoOne(e.Where, n), Gain(One, L => 2 * L + 4), Gain(Two, L => L)) },
+        /* 15 小福生 */ new[] { Every(9, offline: true, (s, e) => s.action_15(e.Where), (s, e, n) => s.action_15_DoOne(e.Where, n), Gain(One, L => L + 2)) },
+        /* 16 炼金法师 */ new[] { On(ResourceChange, (s, e) => s.action_16(e.Lv), Gain(One, L => L + 1)) with { HeardKinds = [C_Main.Kind_Gold] } },
         // One counts the extra hits, two the attack cap gained from level 5.
         /* 17 剑圣 */ new[] { On(AfterAttack, (s, e) => s.action_17(e.Lv), Gain(One, _ => 1), Gain(Two, L => 3 * L + 7)) },
         // One counts the attack-cap rises it copied, two the attack rises.
-        /* 18 圣丁大帝 */ new[] { On(ResourceChange, (s, e) => s.action_18(e.Lv, e.Kind, e.How), Copies(One), Copies(Two)) },
+        /* 18 圣丁大帝 */ new[] { On(ResourceChange, (s, e) => s.action_18(e.Lv, e.Kind, e.How), Copies(One), Copies(Two)) with { HeardKinds = [C_Main.Kind_AtkMax, C_Main.Kind_Atk] } },
         /* 19 魔像 */ new[] { On(LevelUp, (s, e) => s.action_19(e.Lv), Gain(One, L => 30 * L + 70)) },
-        /* 20 彩泉仙女 */ new[] { Every(3, offline: true, (s, e) => s.action_20(e.Where), (s, e) => s.action_20_DoOne(e.Where), Gain(One, L => L + 2)) },
+        /* 20 彩泉仙女 */ new[] { Every(3, offline: true, (s, e) => s.action_20(e.Where), (s, e, n) => s.action_20_DoOne(e.Where, n), Gain(One, L => L + 2)) },
         /* 21 禁忌魔女 */ new[] { On(AfterAttack, (s, e) => s.action_21(e.Lv), Gain(One, L => L + 1)) },
-        /* 22 隐匿拾荒者 */ new[] { Every(20, offline: true, (s, e) => s.action_22(e.Where), (s, e) => s.action_22_DoOne(e.Where), Gain(One, L => L + 2)) },
+        /* 22 隐匿拾荒者 */ new[] { Every(20, offline: true, (s, e) => s.action_22(e.Where), (s, e, n) => s.action_22_DoOne(e.Where, n), Gain(One, L => L + 2)) },
         /* 23 光辉天使 */ new[]
         {
             On(GameStart, (s, _) => s.tMain.isAutoClickCard = true),
@@ -50,7 +51,7 @@ public partial class C_Spell
         /* 26 小刺客 */ new[] { On(FightStart, (s, e) => s.action_26(e.Lv), Gain(One, L => 20 * L + 40)) },
         /* 27 森林女王 */ new[]
         {
-            Every(45, offline: true, (s, e) => s.action_27(e.Where), (s, e) => s.action_27_DoOne(e.Where, e.Offline),
+            Every(45, offline: true, (s, e) => s.action_27(e.Where), (s, e, n) => s.action_27_DoOne(e.Where, n, e.Offline),
                 Gain(One, L => 5 * L + 10), Gain(Two, L => L + 2), Gain(Three, L => 3 * L + 7)),
         },
         /* 28 六手罗刹 */ new[]
@@ -63,7 +64,7 @@ public partial class C_Spell
         /* 29 白龙学者 */ new[] { On(LevelUp, (s, e) => s.action_29(e.Lv), Gain(One, _ => 1)) },
         /* 30 冒险勇者 */ new[]
         {
-            Every(6, offline: true, (s, e) => s.action_30(e.Where), (s, e) => s.action_30_DoOne(e.Where),
+            Every(6, offline: true, (s, e) => s.action_30(e.Where), (s, e, n) => s.action_30_DoOne(e.Where, n, e.Offline),
                 Gain(One, (L, m) => m.Hp_Max * 0.002 + 5 + (2 * L - 2))),
         },
         /* 31 跃天使 */ new[]
@@ -72,7 +73,7 @@ public partial class C_Spell
             On(AfterAd, (s, e) => s.action_31_two(e.Lv), Gain(One, L => 2 * L + 5)),
         },
         // Fires another partner's timed skill; nothing of its own, and nothing while the game is closed.
-        /* 32 时间法师 */ new[] { Every(25, offline: false, (s, e) => s.action_32(e.Where), (s, e) => s.action_32_DoOne(e.Where, TimeMageChance(s.LevelAt(e.Where)))) },
+        /* 32 时间法师 */ new[] { Every(25, offline: false, (s, e) => s.action_32(e.Where), (s, e, _) => s.action_32_DoOne(e.Where, TimeMageChance(s.LevelAt(e.Where)))) },
     };
 
     private static SkillEffect On(SkillTrigger trigger, Action<C_Spell, SkillEvent> act, params SkillGain[] gains) =>
@@ -81,8 +82,8 @@ public partial class C_Spell
     private static SkillEffect Answer(SkillTrigger trigger, Func<C_Spell, SkillEvent, int> act, params SkillGain[] gains) =>
         new(trigger, act, gains);
 
-    private static SkillEffect Every(double period, bool offline, Action<C_Spell, SkillEvent> loop, Action<C_Spell, SkillEvent> fireOnce, params SkillGain[] gains) =>
-        On(Periodic, loop, gains) with { Period = period, Offline = offline, FireOnce = fireOnce };
+    private static SkillEffect Every(double period, bool offline, Action<C_Spell, SkillEvent> loop, Action<C_Spell, SkillEvent, int> fire, params SkillGain[] gains) =>
+        On(Periodic, loop, gains) with { Period = period, Offline = offline, Fire = fire };
 
     private static SkillGain Gain(SkillTotal total, Func<double, double> rule) => new(total, (lv, _) => rule(lv));
 

@@ -1,5 +1,3 @@
-using IdleKeep.Platform;
-
 namespace IdleKeep;
 
 // Partner 32: every period fires another owned partner's periodic effect, with a chance to fire again.
@@ -24,7 +22,7 @@ public partial class C_Spell
         for (var s = 0; s < Ids.Count; s++)
             if (IsTimeMageChoice(Ids[s])) slots.Add(s);
         if (slots.Count == 0) return;
-        var chosen = slots[Engine.Current.Random.Range(0, slots.Count)];
+        var chosen = slots[Dice.Range(0, slots.Count)];
         var tID = Ids[chosen];
         tMain.show_News("时间法师发动了 " + tMain.tMan.All_tHuoBan_Name[tID] + " 的技能");
         tMan32_toSpell(tID, chosen);

@@ -5,8 +5,9 @@ namespace IdleKeep;
 
 // The periodic skills: each loop waits its period, fires once for the partner in roster slot `where`
 // and waits again, for good. Each firing reads the level afresh, so a level gained meanwhile counts at
-// once. The loop, the time mage and the offline catch-up reach a firing through the skill table's
-// FireOnce; the forest queen is in C_Spell.ForestQueen.cs and the time mage in C_Spell.TimeMage.cs.
+// once. The loop, the time mage and the offline catch-up reach the firings through the skill table's
+// Fire, the catch-up asking for all the periods away at once; the forest queen is in C_Spell.ForestQueen.cs
+// and the time mage in C_Spell.TimeMage.cs.
 public partial class C_Spell
 {
     private void action_0_two(int where) => Loop(0, where);
@@ -21,44 +22,60 @@ public partial class C_Spell
     /// <summary>The loop keeps the partner it was started for, whatever later happens to the slot.</summary>
     private void Loop(int tID, int where) => Timer.Wait(Skill(tID, Periodic)!.Period, () =>
     {
-        FireOnce(tID, where, offline: false);
+        Fire(tID, where, 1, offline: false);
         Loop(tID, where);
     });
 
-    /// <summary>One firing of partner <paramref name="tID"/>'s timed skill, if it has one.</summary>
-    public void FireOnce(int tID, int where, bool offline) =>
-        Skill(tID, Periodic)?.FireOnce?.Invoke(this, new SkillEvent(Where: where, Offline: offline));
+    /// <summary><paramref name="times"/> firings of partner <paramref name="tID"/>'s timed skill, if it has one.</summary>
+    public void Fire(int tID, int where, int times, bool offline) =>
+        Skill(tID, Periodic)?.Fire?.Invoke(this, new SkillEvent(Where: where, Offline: offline), times);
 
     /// <summary>Heals outside fights while hit points are short of the cap; counted in no total.</summary>
-    public void action_0_DoOne(int where)
+    public void action_0_DoOne(int where, int times, bool offline)
     {
-        if (tMain.isFighting || tMain.Hp >= tMain.Hp_Max) return;
-        Give(0, Periodic, None, LevelAt(where), heal =>
+        var heal = AmountOf(0, Periodic, None, LevelAt(where));
+        for (var i = 0; i < times && !tMain.isFighting && tMain.Hp < tMain.Hp_Max; i++)
         {
             tMain.heal_Hp_U(heal);
-            tMain.show_text_fly_Get("+" + N(heal), NearHpAnchor(), 0);
-        });
+            HealText(heal, offline);
+        }
     }
 
-    public void action_13_DoOne(int where) => Give(13, Periodic, One, LevelAt(where), tMain.change_Atk);
+    public void action_13_DoOne(int where, int times) => GiveTimes(13, One, LevelAt(where), times, C_Main.Kind_Atk);
 
-    public void action_14_DoOne(int where)
+    /// <summary>Both gains raise caps held only under the fixed cap limit, and what answers the attack cap's rise
+    /// (a copy into the hit points and their cap) is such a rise too; rises under a fixed limit end the same in
+    /// any order, so all of the first gain may go before the second.</summary>
+    public void action_14_DoOne(int where, int times)
     {
-        Give(14, Periodic, One, LevelAt(where), tMain.change_Hp_Max);
-        Give(14, Periodic, Two, LevelAt(where), tMain.change_Atk_Max);
+        GiveTimes(14, One, LevelAt(where), times, C_Main.Kind_HpMax);
+        GiveTimes(14, Two, LevelAt(where), times, C_Main.Kind_AtkMax);
     }
 
-    public void action_15_DoOne(int where) => Give(15, Periodic, One, LevelAt(where), tMain.change_Gold);
+    public void action_15_DoOne(int where, int times) => GiveTimes(15, One, LevelAt(where), times, C_Main.Kind_Gold);
 
     /// <summary>Heals fight or no fight.</summary>
-    public void action_20_DoOne(int where) => Give(20, Periodic, One, LevelAt(where), tMain.heal_Hp_U);
+    public void action_20_DoOne(int where, int times) => GiveTimes(20, One, LevelAt(where), times, C_Main.Kind_Heal);
 
-    public void action_22_DoOne(int where) => Give(22, Periodic, One, LevelAt(where), tMain.change_Gold_Max);
+    public void action_22_DoOne(int where, int times) => GiveTimes(22, One, LevelAt(where), times, C_Main.Kind_GoldMax);
 
-    /// <summary>Heals 0.2 % of the cap plus a little by level, fight or no fight.</summary>
-    public void action_30_DoOne(int where) => Give(30, Periodic, One, LevelAt(where), heal =>
+    /// <summary>Heals 0.2 % of the cap plus a little by level, fight or no fight; the amount is read at each firing.</summary>
+    public void action_30_DoOne(int where, int times, bool offline)
     {
-        tMain.heal_Hp_U(heal);
-        tMain.show_text_fly_Get("+" + N(heal), NearHpAnchor(), 0);
-    });
+        for (var i = 0; i < times; i++)
+        {
+            var heal = AmountOf(30, Periodic, One, LevelAt(where));
+            tMain.heal_Hp_U(heal);
+            tMain.AddToSkillTotal(One, 30, heal);
+            HealText(heal, offline);
+        }
+    }
+
+    /// <summary>A heal's floating text near the hit points. Offline none shows, but its spot is drawn all the
+    /// same, so the dice after the catch-up fall as they did when every heal floated a text.</summary>
+    private void HealText(int heal, bool offline)
+    {
+        var at = NearHpAnchor();
+        if (!offline) tMain.show_text_fly_Get("+" + N(heal), at, 0);
+    }
 }

@@ -19,7 +19,7 @@ public partial class C_Spell
         var sum = 0;
         for (var s = 0; s < Ids.Count; s++)
         {
-            if (Skill(Ids[s], trigger) is not { } skill) continue;
+            if (Skill(Ids[s], trigger) is not { } skill || !skill.Hears(details.Kind)) continue;
             sum += skill.Act(this, details with { Lv = Levels[s], Where = s });
             if (untilAnswered && sum != 0) break;
         }
@@ -49,8 +49,14 @@ public partial class C_Spell
 
     public void afterWin_All() => Walk(FightWon);
 
-    /// <summary>A resource or cap changed: kind code (0 Hp_Max … 5 Gold) and the full amount, any sign.</summary>
-    public virtual void afterChange_All(int whichType, int how) => Walk(ResourceChange, new SkillEvent(Kind: whichType, How: how));
+    /// <summary>A resource or cap changed: kind code (0 Hp_Max … 5 Gold) and the full amount, any sign. The
+    /// partners that hear that kind answer, in roster order.</summary>
+    public virtual void afterChange_All(int whichType, int how)
+    {
+        var details = new SkillEvent(Kind: whichType, How: how);
+        if (fixedListeners == null) Walk(ResourceChange, details);
+        else foreach (var s in fixedListeners[whichType]) Skill(Ids[s], ResourceChange)!.Act(this, details with { Lv = Levels[s], Where = s });
+    }
 
     /// <summary>Whether a partner lets the player skip the ad that is about to show.</summary>
     public bool beforeWatchAD_All() => Walk(BeforeAd, untilAnswered: true) != 0;

@@ -41,6 +41,13 @@ public sealed record SkillEffect(SkillTrigger Trigger, Func<C_Spell, SkillEvent,
     /// <summary>A timed skill that also fires, once per period, for the time the game was closed.</summary>
     public bool Offline { get; init; }
 
-    /// <summary>One firing of a timed skill, for its loop, the time mage and the offline catch-up.</summary>
-    public Action<C_Spell, SkillEvent>? FireOnce { get; init; }
+    /// <summary>Firings of a timed skill, as many as asked: one for its loop and the time mage, one per period
+    /// away for the offline catch-up, which pays them as counts.</summary>
+    public Action<C_Spell, SkillEvent, int>? Fire { get; init; }
+
+    /// <summary>The kinds of change (<see cref="C_Main.Kind_Gold"/> and the rest) a skill on
+    /// <see cref="SkillTrigger.ResourceChange"/> answers, the others never reaching it; none listed, every kind.</summary>
+    public int[]? HeardKinds { get; init; }
+
+    public bool Hears(int kind) => HeardKinds == null || Array.IndexOf(HeardKinds, kind) >= 0;
 }

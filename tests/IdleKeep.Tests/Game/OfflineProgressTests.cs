@@ -136,8 +136,8 @@ public sealed class OfflineProgressTests : IDisposable
         Assert.Equal(3 * 2160, m.tHuoBan_Skill_Value_one[22]);
         // The saved speed-up is held at the ad's one day, which play can reach, then runs on.
         Assert.Equal(86_400 - 43_200 - 10, m.tUpSpeedWK_Time_have);
-        // Thousands of heal texts from partner 30 are thinned to the newest few.
-        Assert.InRange(game.FloatingTexts().Count, 1, 5);
+        // Partner 30 heals thousands of times away, and floats no text for any of it.
+        Assert.Empty(game.FloatingTexts());
     }
 
     [Fact]

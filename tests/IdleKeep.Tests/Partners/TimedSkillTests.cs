@@ -169,7 +169,7 @@ public sealed class TimedSkillTests : IDisposable
         foreach (var (bound, roll) in bounds.Zip(rolls)) Dice.Enqueue(bound, roll);
         Dice.Enqueue(11);
         var before = (Main.Gold, Main.Atk, Main.Hp);
-        Main.tSpell.action_27_DoOne(slot, true);
+        Main.tSpell.action_27_DoOne(slot, 1, true);
         Assert.Empty(Cards());
         Assert.Equal((before.Gold + 15 * 7, before.Atk + 3 * 2, before.Hp + 10 * 2), (Main.Gold, Main.Atk, Main.Hp));
         Assert.Equal((15 * 7, 3 * 2, 10 * 2), (Main.tHuoBan_Skill_Value_one[27], Main.tHuoBan_Skill_Value_two[27], Main.tHuoBan_Skill_Value_three[27]));

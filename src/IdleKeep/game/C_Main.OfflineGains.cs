@@ -1,0 +1,78 @@
+namespace IdleKeep;
+
+// The offline catch-up pays each partner's firings over the time away as counts: a gain nobody answers is
+// worked out at once, with the cap and the counter its change operation would have met at every step.
+public sealed partial class C_Main
+{
+    // While the catch-up runs the bars are not drawn at each of its changes but once at its end.
+    private bool barsHeld;
+
+    /// <summary><paramref name="times"/> gains of <paramref name="how"/>, 0 or more, of change kind
+    /// <paramref name="kind"/>, ending where as many calls of its change operation would. A kind some partner
+    /// answers goes through the operation each time, since each answer draws its own dice.</summary>
+    internal void GainTimes(int kind, int how, int times)
+    {
+        if (times <= 0) return;
+        if (tSpell.MayHear(kind))
+        {
+            for (var i = 0; i < times; i++) Change(kind, how);
+            return;
+        }
+        var a = tC_Achievement;
+        switch (kind)
+        {
+            case Kind_HpMax:
+                (Hp_Max, Hp) = (Repeated(Hp_Max, how, times, CapLimit), Repeated(Hp, how, times, CapLimit));
+                Counted(ref a.Total_HpMax, how, times);
+                break;
+            case Kind_AtkMax: Atk_Max = Repeated(Atk_Max, how, times, CapLimit); Counted(ref a.Total_AtkMax, how, times); break;
+            case Kind_GoldMax: Gold_Max = Repeated(Gold_Max, how, times, CapLimit); Counted(ref a.Total_GoldMax, how, times); break;
+            case Kind_Heal: Hp = Repeated(Hp, how, times, Hp_Max); Counted(ref a.Total_Heal, how, times); break;
+            case Kind_Atk: Atk = Repeated(Atk, how, times, Atk_Max); Counted(ref a.Total_Atk, how, times); break;
+            case Kind_Gold: Gold = Repeated(Gold, how, times, Gold_Max); Counted(ref a.Total_Gold, how, times); break;
+        }
+    }
+
+    private void Change(int kind, int how)
+    {
+        switch (kind)
+        {
+            case Kind_HpMax: change_Hp_Max(how); break;
+            case Kind_AtkMax: change_Atk_Max(how); break;
+            case Kind_GoldMax: change_Gold_Max(how); break;
+            case Kind_Heal: heal_Hp_U(how); break;
+            case Kind_Atk: change_Atk(how); break;
+            case Kind_Gold: change_Gold(how); break;
+        }
+    }
+
+    /// <summary>An achievement counter after <paramref name="times"/> reports of the gain, as <c>Report</c> counts them.</summary>
+    private static void Counted(ref int counter, int how, int times)
+    {
+        if (how >= 1) counter = Repeated(counter, how, times, int.MaxValue);
+    }
+
+    /// <summary>Where <paramref name="times"/> (at least one) <see cref="CappedSum"/>s of <paramref name="how"/>, 0 or
+    /// more, take <paramref name="value"/>: once over the cap it stays there, so only the sum and the cap count.</summary>
+    internal static int Repeated(int value, int how, int times, int cap) =>
+        (int)Math.Max(int.MinValue, Math.Min(value + (long)how * times, cap));
+
+    /// <summary>Runs <paramref name="pay"/> with the bars held and the partners' listeners and dice fixed, then
+    /// draws the bars once.</summary>
+    private void PayHeld(Action pay)
+    {
+        barsHeld = true;
+        tSpell.BeginCatchUp();
+        try
+        {
+            pay();
+        }
+        finally
+        {
+            tSpell.EndCatchUp();
+            barsHeld = false;
+            set_Hp(); set_Atk(); set_Gold();
+            show_Hp(); show_Atk(); show_Gold();
+        }
+    }
+}

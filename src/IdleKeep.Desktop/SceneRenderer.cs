@@ -14,7 +14,6 @@ internal sealed class SceneRenderer : IDisposable
 {
     private static readonly Color Letterbox = Color.Black;
 
-    private readonly GraphicsDevice _device;
     private readonly ClippedBatch _batch;
     private readonly ShapeAtlas _atlas;
     private readonly PictureCache _pictures;
@@ -32,7 +31,6 @@ internal sealed class SceneRenderer : IDisposable
 
     public SceneRenderer(GraphicsDevice device, FontGlyphMeasurer glyphs, string assetsDirectory, ILog log)
     {
-        _device = device;
         _batch = new ClippedBatch(device);
         _atlas = new ShapeAtlas(device);
         _pictures = new PictureCache(device, assetsDirectory, log);
@@ -43,12 +41,8 @@ internal sealed class SceneRenderer : IDisposable
         _labelHidden = ink => _covers.Hides(_drawing, ink);
     }
 
-    /// <summary>When set, every sprite drawn is also kept here (the draw bench replays them).</summary>
-    public List<DrawRecord>? Recording
-    {
-        get => _batch.Recording;
-        set => _batch.Recording = value;
-    }
+    /// <summary>When set, every sprite of each frame prepared is also kept here (the draw bench replays them).</summary>
+    public List<DrawRecord>? Recording { get; set; }
 
     /// <summary>Off, every object is drawn whole and nothing becomes the clear colour, as if no panel hid anything:
     /// the draw bench records its yardstick so.</summary>
@@ -57,7 +51,16 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>The colour the last frame was cleared to.</summary>
     public Color ClearColor { get; private set; }
 
+    /// <summary>Prepares and submits a frame, changed or not.</summary>
     public void Draw(SceneManager scenes, CanvasViewport view)
+    {
+        Prepare(scenes, view);
+        Submit();
+    }
+
+    /// <summary>Works out what the frame draws, without drawing it. False when it is exactly the last frame
+    /// submitted, which the window still shows: nothing needs drawing then.</summary>
+    public bool Prepare(SceneManager scenes, CanvasViewport view)
     {
         _view = view;
         _atlas.BeginFrame();
@@ -74,12 +77,18 @@ internal sealed class SceneRenderer : IDisposable
         // so an opaque backdrop becomes the clear colour and the bars beside it are drawn instead.
         _backdrop = Backdrop(canvas);
         ClearColor = _backdrop < 0 ? Letterbox : BackdropColor(_items[_backdrop].Parts);
-        _device.Clear(ClearColor);
-        _batch.Begin(window);
+        _batch.BeginFrame(window);
         if (_backdrop >= 0) DrawBars(window, canvas);
         for (var i = Math.Max(0, _backdrop); i < _items.Count; i++) DrawItem(i);
-        _batch.End();
+        Recording?.AddRange(_batch.Frame);
+        return !_batch.SameAsSubmitted(ClearColor);
     }
+
+    /// <summary>Draws the frame prepared last into the back buffer.</summary>
+    public void Submit() => _batch.Submit(ClearColor);
+
+    /// <summary>The next frame is drawn even if unchanged: what the window shows may no longer be the last frame.</summary>
+    public void ForgetSubmitted() => _batch.ForgetSubmitted();
 
     // The objects in drawing order, with what each draws, where, and under which clip.
     private void Collect(IReadOnlyList<GameObject> objects, Rectangle clip)

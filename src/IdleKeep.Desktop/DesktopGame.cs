@@ -8,9 +8,8 @@ namespace IdleKeep.Desktop;
 /// goes through <see cref="Engine.Quit"/> on this thread.</summary>
 internal sealed class DesktopGame : Game
 {
-    private readonly Engine _engine;
+    private readonly EarlyStart _start;
     private readonly HostOptions _options;
-    private readonly FontGlyphMeasurer _glyphs;
     private readonly string _assetsDirectory;
     private readonly QuitSignals _signals;
     private readonly GraphicsDeviceManager _graphics;
@@ -25,12 +24,17 @@ internal sealed class DesktopGame : Game
     private Point _windowSize;
     private double _gameSeconds;
     private bool _screenshotDue;
+    private Engine _engine = null!;
+    private FontGlyphMeasurer _glyphs = null!;
+    private bool _firstFramesTaken;
+    private bool _startGarbageReturned;
 
-    public DesktopGame(Engine engine, HostOptions options, FontGlyphMeasurer glyphs, string assetsDirectory, QuitSignals signals)
+    /// <param name="start">The game's share of the start, running while the window opens; the window takes its
+    /// engine when the graphics device is up and its first frames before the first picture.</param>
+    public DesktopGame(EarlyStart start, HostOptions options, string assetsDirectory, QuitSignals signals)
     {
-        _engine = engine;
+        _start = start;
         _options = options;
-        _glyphs = glyphs;
         _assetsDirectory = assetsDirectory;
         _signals = signals;
         _graphics = new GraphicsDeviceManager(this)
@@ -55,8 +59,13 @@ internal sealed class DesktopGame : Game
     /// <summary>True once the requested screenshot has been written.</summary>
     public bool ScreenshotWritten { get; private set; }
 
+    /// <summary>True once a frame has been shown in the window.</summary>
+    public bool FramePresented { get; private set; }
+
     protected override void LoadContent()
     {
+        _engine = _start.Engine;
+        _glyphs = _start.Glyphs;
         _renderer = new SceneRenderer(GraphicsDevice, _glyphs, _assetsDirectory, _engine.Log);
         _minimize = new MinimizeWatch(_engine.Log);
         _drawing = new MinimizedDrawing(_engine.Log);
@@ -70,6 +79,14 @@ internal sealed class DesktopGame : Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (!_firstFramesTaken)
+        {
+            // The first frames ran while the window opened: this update is theirs.
+            _start.WaitForFirstFrames();
+            _firstFramesTaken = true;
+            _gameSeconds += _start.FirstFramesSeconds;
+            return;
+        }
         if (_signals.Reason is { } reason && !_engine.QuitRequested)
         {
             _engine.Log.Log($"{reason} received; quitting");
@@ -94,6 +111,7 @@ internal sealed class DesktopGame : Game
             _gameSeconds += 1.0 / rate;
         }
         if (_options.ScreenshotPath != null && !ScreenshotWritten && _gameSeconds >= _options.ScreenshotAfterSeconds) _screenshotDue = true;
+        ReturnStartGarbage();
         if (_engine.HasQuit) Exit();
         // Nobody sees a minimized window; the game keeps running but is not drawn.
         else if (_drawing is { Drawing: false }) SuppressDraw();
@@ -114,9 +132,18 @@ internal sealed class DesktopGame : Game
         if (_engine.HasQuit) Exit();
     }
 
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (FramePresented) return;
+        FramePresented = true;
+        if (_options.ReportFirstFrame) FirstFrameReport.Print();
+    }
+
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
-        if (!_engine.QuitRequested)
+        // Until the first frames are taken the engine is the worker's.
+        if (_firstFramesTaken && !_engine.QuitRequested)
         {
             _engine.Log.Log("window closed; quitting");
             _engine.Quit();
@@ -127,7 +154,7 @@ internal sealed class DesktopGame : Game
     // A press held while the focus goes elsewhere is released in another window; the game never hears it.
     protected override void OnDeactivated(object sender, EventArgs args)
     {
-        if (!_engine.HasQuit)
+        if (_firstFramesTaken && !_engine.HasQuit)
         {
             _engine.Log.Log("window lost the focus; ending any press held");
             _engine.NotifyFocusLost();
@@ -141,6 +168,15 @@ internal sealed class DesktopGame : Game
         _renderer = null;
         (_mouse as IDisposable)?.Dispose();
         _mouse = null;
+    }
+
+    // The start leaves garbage behind (the save read, the time away paid, the pictures decoded) that a quiet game
+    // would keep mapped for long; given back once, the memory is what the game holds (about 10 MB less).
+    private void ReturnStartGarbage()
+    {
+        if (_startGarbageReturned || _gameSeconds < 3) return;
+        _startGarbageReturned = true;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private void FollowMinimize()

@@ -31,6 +31,9 @@ internal sealed record HostOptions
 
     public int TimeServerPort { get; init; } = TimeManager.TimeServerPort;
 
+    /// <summary>Say on standard output when the first frame was presented, for the start-up benchmark.</summary>
+    public bool ReportFirstFrame { get; init; }
+
     /// <summary>The link the start asks the time through, as these options choose it.</summary>
     public ITimeServerLink? TimeServerLink() =>
         TimeServerHost == null ? null : new UdpTimeServerLink(TimeServerHost, TimeServerPort, TimeManager.QueryBudget);
@@ -57,6 +60,9 @@ internal sealed record HostOptions
                                       cn.pool.ntp.org, port 123).
           --no-network-time           Ask no time server; time away is measured by the
                                       device clock.
+          --report-first-frame        Print "first frame presented at N ns" once the
+                                      first frame is on screen, N on the monotonic
+                                      clock (CLOCK_MONOTONIC), for start-up timing.
           -h, --help                  Show this text and exit.
 
         The game keeps running while its window is minimized (it is only not drawn);
@@ -82,6 +88,11 @@ internal sealed record HostOptions
             if (name == "--no-network-time")
             {
                 noNetworkTime = true;
+                continue;
+            }
+            if (name == "--report-first-frame")
+            {
+                options = options with { ReportFirstFrame = true };
                 continue;
             }
             if (!OptionsWithValue.Contains(name)) return HostOptionsResult.Error($"unknown option '{name}'");

@@ -27,7 +27,7 @@ internal sealed class DesktopGame : Game
     private Engine _engine = null!;
     private FontGlyphMeasurer _glyphs = null!;
     private bool _firstFramesTaken;
-    private bool _startGarbageReturned;
+    private double _nextYoungCollection;
 
     /// <param name="start">The game's share of the start, running while the window opens; the window takes its
     /// engine when the graphics device is up and its first frames before the first picture.</param>
@@ -111,7 +111,7 @@ internal sealed class DesktopGame : Game
             _gameSeconds += 1.0 / rate;
         }
         if (_options.ScreenshotPath != null && !ScreenshotWritten && _gameSeconds >= _options.ScreenshotAfterSeconds) _screenshotDue = true;
-        ReturnStartGarbage();
+        CollectYoungGarbage();
         if (_engine.HasQuit) Exit();
         // Nobody sees a minimized window; the game keeps running but is not drawn.
         else if (_drawing is { Drawing: false }) SuppressDraw();
@@ -170,13 +170,14 @@ internal sealed class DesktopGame : Game
         _mouse = null;
     }
 
-    // The start leaves garbage behind (the save read, the time away paid, the pictures decoded) that a quiet game
-    // would keep mapped for long; given back once, the memory is what the game holds (about 10 MB less).
-    private void ReturnStartGarbage()
+    // The runtime lets the young generation grow to about the processor's cache (tens of megabytes here) before it
+    // collects it, and an idle game makes a little garbage every frame, so all of that would stay resident.
+    // Collected once a second it stays at one second's garbage: 11 to 17 MB less after half a minute.
+    private void CollectYoungGarbage()
     {
-        if (_startGarbageReturned || _gameSeconds < 3) return;
-        _startGarbageReturned = true;
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (_gameSeconds < _nextYoungCollection) return;
+        _nextYoungCollection = _gameSeconds + 1;
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
     }
 
     private void FollowMinimize()

@@ -44,7 +44,7 @@ internal static class Program
         using var heldLock = folderLock;
 
         var clock = new SystemClock();
-        using var log = new RollingFileLog(clock, Path.Combine(dataDirectory, "IdleKeep.log"));
+        using var log = new LateLog(() => new RollingFileLog(clock, Path.Combine(dataDirectory, "IdleKeep.log")));
         if (options.ImportSavePath != null && SaveImport.Run(options.ImportSavePath, dataDirectory, clock.LocalNow, log) != 0)
             return 1;
         try
@@ -58,7 +58,7 @@ internal static class Program
         }
     }
 
-    private static int Run(HostOptions options, string dataDirectory, SystemClock clock, RollingFileLog log)
+    private static int Run(HostOptions options, string dataDirectory, SystemClock clock, LateLog log)
     {
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
         using var sound = new LateSound(() => SoundDevice.Open(() => DesktopSound.Load(Path.Combine(assets, "sounds")), log), log);
@@ -110,7 +110,7 @@ internal static class Program
         return 0;
     }
 
-    private static EarlyStart.Made MakeEngine(HostOptions options, string dataDirectory, SystemClock clock, RollingFileLog log, string assets, LateSound sound)
+    private static EarlyStart.Made MakeEngine(HostOptions options, string dataDirectory, SystemClock clock, LateLog log, string assets, LateSound sound)
     {
         var fonts = GameFonts.Load(assets);
         var glyphs = new FontGlyphMeasurer(fonts) { PixelsPerUnit = new CanvasViewport(options.WindowWidth, options.WindowHeight).Scale };
@@ -130,7 +130,7 @@ internal static class Program
     }
 
     // The player gets one line; the details go to the log.
-    private static int NoWindow(RollingFileLog log, string details)
+    private static int NoWindow(LateLog log, string details)
     {
         log.Error($"the game window cannot be opened ({details}); quitting before the game starts");
         StartupMessage.Show(WindowDisplay.Missing);

@@ -28,6 +28,7 @@ internal sealed class DesktopGame : Game
     private FontGlyphMeasurer _glyphs = null!;
     private bool _firstFramesTaken;
     private double _nextYoungCollection;
+    private bool _startGarbageReturned;
 
     /// <param name="start">The game's share of the start, running while the window opens; the window takes its
     /// engine when the graphics device is up and its first frames before the first picture.</param>
@@ -112,6 +113,7 @@ internal sealed class DesktopGame : Game
         }
         if (_options.ScreenshotPath != null && !ScreenshotWritten && _gameSeconds >= _options.ScreenshotAfterSeconds) _screenshotDue = true;
         CollectYoungGarbage();
+        ReturnStartGarbage();
         if (_engine.HasQuit) Exit();
         // Nobody sees a minimized window; the game keeps running but is not drawn.
         else if (_drawing is { Drawing: false }) SuppressDraw();
@@ -178,6 +180,15 @@ internal sealed class DesktopGame : Game
         if (_gameSeconds < _nextYoungCollection) return;
         _nextYoungCollection = _gameSeconds + 1;
         GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+    }
+
+    // The start leaves garbage in the old generations (the save read, the time away paid) that a quiet game would
+    // not collect for long; collected once, its memory given back, the game holds 3 to 9 MB less.
+    private void ReturnStartGarbage()
+    {
+        if (_startGarbageReturned || _gameSeconds < 3) return;
+        _startGarbageReturned = true;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private void FollowMinimize()

@@ -8,9 +8,8 @@ namespace IdleKeep.Desktop;
 /// goes through <see cref="Engine.Quit"/> on this thread.</summary>
 internal sealed class DesktopGame : Game
 {
-    private readonly Engine _engine;
+    private readonly EarlyStart _start;
     private readonly HostOptions _options;
-    private readonly FontGlyphMeasurer _glyphs;
     private readonly string _assetsDirectory;
     private readonly QuitSignals _signals;
     private readonly GraphicsDeviceManager _graphics;
@@ -25,12 +24,18 @@ internal sealed class DesktopGame : Game
     private Point _windowSize;
     private double _gameSeconds;
     private bool _screenshotDue;
+    private Engine _engine = null!;
+    private FontGlyphMeasurer _glyphs = null!;
+    private bool _firstFramesTaken;
+    private double _nextYoungCollection;
+    private bool _startGarbageReturned;
 
-    public DesktopGame(Engine engine, HostOptions options, FontGlyphMeasurer glyphs, string assetsDirectory, QuitSignals signals)
+    /// <param name="start">The game's share of the start, running while the window opens; the window takes its
+    /// engine when the graphics device is up and its first frames before the first picture.</param>
+    public DesktopGame(EarlyStart start, HostOptions options, string assetsDirectory, QuitSignals signals)
     {
-        _engine = engine;
+        _start = start;
         _options = options;
-        _glyphs = glyphs;
         _assetsDirectory = assetsDirectory;
         _signals = signals;
         _graphics = new GraphicsDeviceManager(this)
@@ -55,8 +60,13 @@ internal sealed class DesktopGame : Game
     /// <summary>True once the requested screenshot has been written.</summary>
     public bool ScreenshotWritten { get; private set; }
 
+    /// <summary>True once a frame has been shown in the window.</summary>
+    public bool FramePresented { get; private set; }
+
     protected override void LoadContent()
     {
+        _engine = _start.Engine;
+        _glyphs = _start.Glyphs;
         _renderer = new SceneRenderer(GraphicsDevice, _glyphs, _assetsDirectory, _engine.Log);
         _minimize = new MinimizeWatch(_engine.Log);
         _drawing = new MinimizedDrawing(_engine.Log);
@@ -70,6 +80,14 @@ internal sealed class DesktopGame : Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (!_firstFramesTaken)
+        {
+            // The first frames ran while the window opened: this update is theirs.
+            _start.WaitForFirstFrames();
+            _firstFramesTaken = true;
+            _gameSeconds += _start.FirstFramesSeconds;
+            return;
+        }
         if (_signals.Reason is { } reason && !_engine.QuitRequested)
         {
             _engine.Log.Log($"{reason} received; quitting");
@@ -94,6 +112,8 @@ internal sealed class DesktopGame : Game
             _gameSeconds += 1.0 / rate;
         }
         if (_options.ScreenshotPath != null && !ScreenshotWritten && _gameSeconds >= _options.ScreenshotAfterSeconds) _screenshotDue = true;
+        CollectYoungGarbage();
+        ReturnStartGarbage();
         if (_engine.HasQuit) Exit();
         // Nobody sees a minimized window; the game keeps running but is not drawn.
         else if (_drawing is { Drawing: false }) SuppressDraw();
@@ -114,9 +134,18 @@ internal sealed class DesktopGame : Game
         if (_engine.HasQuit) Exit();
     }
 
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (FramePresented) return;
+        FramePresented = true;
+        if (_options.ReportFirstFrame) FirstFrameReport.Print();
+    }
+
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
-        if (!_engine.QuitRequested)
+        // Until the first frames are taken the engine is the worker's.
+        if (_firstFramesTaken && !_engine.QuitRequested)
         {
             _engine.Log.Log("window closed; quitting");
             _engine.Quit();
@@ -127,7 +156,7 @@ internal sealed class DesktopGame : Game
     // A press held while the focus goes elsewhere is released in another window; the game never hears it.
     protected override void OnDeactivated(object sender, EventArgs args)
     {
-        if (!_engine.HasQuit)
+        if (_firstFramesTaken && !_engine.HasQuit)
         {
             _engine.Log.Log("window lost the focus; ending any press held");
             _engine.NotifyFocusLost();
@@ -141,6 +170,25 @@ internal sealed class DesktopGame : Game
         _renderer = null;
         (_mouse as IDisposable)?.Dispose();
         _mouse = null;
+    }
+
+    // The runtime lets the young generation grow to about the processor's cache (tens of megabytes here) before it
+    // collects it, and an idle game makes a little garbage every frame, so all of that would stay resident.
+    // Collected once a second it stays at one second's garbage: 11 to 17 MB less after half a minute.
+    private void CollectYoungGarbage()
+    {
+        if (_gameSeconds < _nextYoungCollection) return;
+        _nextYoungCollection = _gameSeconds + 1;
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+    }
+
+    // The start leaves garbage in the old generations (the save read, the time away paid) that a quiet game would
+    // not collect for long; collected once, its memory given back, the game holds 3 to 9 MB less.
+    private void ReturnStartGarbage()
+    {
+        if (_startGarbageReturned || _gameSeconds < 3) return;
+        _startGarbageReturned = true;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private void FollowMinimize()

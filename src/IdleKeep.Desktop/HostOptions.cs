@@ -34,6 +34,8 @@ internal sealed record HostOptions
 
     /// <summary>A headless run of the balance lab in place of the game; none means play.</summary>
     public SimulationSettings? Simulation { get; init; }
+    /// <summary>Say on standard output when the first frame was presented, for the start-up benchmark.</summary>
+    public bool ReportFirstFrame { get; init; }
 
     /// <summary>The link the start asks the time through, as these options choose it.</summary>
     public ITimeServerLink? TimeServerLink() =>
@@ -71,6 +73,9 @@ internal sealed record HostOptions
                                       cards) or active (also buys, recruits, fights,
                                       claims achievements); default idle.
           --seed N                    The lab's dice seed, a whole number (default 1).
+          --report-first-frame        Print "first frame presented at N ns" once the
+                                      first frame is on screen, N on the monotonic
+                                      clock (CLOCK_MONOTONIC), for start-up timing.
           -h, --help                  Show this text and exit.
 
         The game keeps running while its window is minimized (it is only not drawn);
@@ -97,6 +102,11 @@ internal sealed record HostOptions
             if (name == "--no-network-time")
             {
                 noNetworkTime = true;
+                continue;
+            }
+            if (name == "--report-first-frame")
+            {
+                options = options with { ReportFirstFrame = true };
                 continue;
             }
             if (!OptionsWithValue.Contains(name)) return HostOptionsResult.Error($"unknown option '{name}'");

@@ -46,7 +46,7 @@ internal static class Program
         using var heldLock = folderLock;
 
         var clock = new SystemClock();
-        using var log = new RollingFileLog(clock, Path.Combine(dataDirectory, "IdleKeep.log"));
+        using var log = new LateLog(() => new RollingFileLog(clock, Path.Combine(dataDirectory, "IdleKeep.log")));
         if (options.ImportSavePath != null && SaveImport.Run(options.ImportSavePath, dataDirectory, clock.LocalNow, log) != 0)
             return 1;
         try
@@ -60,29 +60,17 @@ internal static class Program
         }
     }
 
-    private static int Run(HostOptions options, string dataDirectory, SystemClock clock, RollingFileLog log)
+    private static int Run(HostOptions options, string dataDirectory, SystemClock clock, LateLog log)
     {
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
-        using var fonts = GameFonts.Load(assets);
-        var glyphs = new FontGlyphMeasurer(fonts) { PixelsPerUnit = new CanvasViewport(options.WindowWidth, options.WindowHeight).Scale };
-        var sound = SoundDevice.Open(() => DesktopSound.Load(Path.Combine(assets, "sounds")), log);
-        using var soundDevice = sound as IDisposable;
-        var engine = new Engine(clock, new SystemRandom(), log, dataDirectory, glyphs)
-        {
-            TimeServer = options.TimeServerLink(),
-            Sound = sound,
-            // No ad network on the desktop: ads play inside the game, on the scene's canvas.
-            MakeAdService = canvas => new StandInAdService(canvas),
-        };
-        log.Log($"starting: data folder {dataDirectory}, window {options.WindowWidth}x{options.WindowHeight}");
-        GameScenes.Register(engine.Scenes);
-        engine.Scenes.LoadScene(SceneNames.Start);
-
+        using var sound = new LateSound(() => SoundDevice.Open(() => DesktopSound.Load(Path.Combine(assets, "sounds")), log), log);
+        // The game loads and runs its first frames while the window and its graphics device open.
+        using var start = new EarlyStart(() => MakeEngine(options, dataDirectory, clock, log, assets, sound));
         using var signals = new QuitSignals();
         DesktopGame window;
         try
         {
-            window = new DesktopGame(engine, options, glyphs, assets, signals);
+            window = new DesktopGame(start, options, assets, signals);
         }
         catch (Exception e)
         {
@@ -96,16 +84,17 @@ internal static class Program
             {
                 game.Run();
             }
-            catch (NoSuitableGraphicsDeviceException e) when (engine.FrameCount == 0)
+            catch (NoSuitableGraphicsDeviceException e) when (!game.FramePresented)
             {
                 return NoWindow(log, e.ToString());
             }
             catch (Exception e)
             {
-                return FrameLoopFailure.Stop(engine, e);
+                return FrameLoopFailure.Stop(start.Engine, e);
             }
             screenshotMissing = options.ScreenshotPath != null && !game.ScreenshotWritten;
         }
+        var engine = start.Engine;
         // The store goes with its engine.
         var writeFailed = SaveSystem.LastWriteFailed;
         engine.Shutdown();
@@ -123,8 +112,27 @@ internal static class Program
         return 0;
     }
 
+    private static EarlyStart.Made MakeEngine(HostOptions options, string dataDirectory, SystemClock clock, LateLog log, string assets, LateSound sound)
+    {
+        var fonts = GameFonts.Load(assets);
+        var glyphs = new FontGlyphMeasurer(fonts) { PixelsPerUnit = new CanvasViewport(options.WindowWidth, options.WindowHeight).Scale };
+        var engine = new Engine(clock, new SystemRandom(), log, dataDirectory, glyphs)
+        {
+            TimeServer = options.TimeServerLink(),
+            Sound = sound,
+            // No ad network on the desktop: ads play inside the game, on the scene's canvas.
+            MakeAdService = canvas => new StandInAdService(canvas),
+        };
+        // The reply travels while the scenes load; the start takes it where it needs the time.
+        TimeManager.AskEarly();
+        log.Log($"starting: data folder {dataDirectory}, window {options.WindowWidth}x{options.WindowHeight}");
+        GameScenes.Register(engine.Scenes);
+        engine.Scenes.LoadScene(SceneNames.Start);
+        return new EarlyStart.Made(engine, glyphs, fonts);
+    }
+
     // The player gets one line; the details go to the log.
-    private static int NoWindow(RollingFileLog log, string details)
+    private static int NoWindow(LateLog log, string details)
     {
         log.Error($"the game window cannot be opened ({details}); quitting before the game starts");
         StartupMessage.Show(WindowDisplay.Missing);

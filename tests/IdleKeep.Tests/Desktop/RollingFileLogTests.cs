@@ -25,6 +25,28 @@ public sealed class RollingFileLogTests : IDisposable
     }
 
     [Fact]
+    public void Lines_written_while_the_file_opens_reach_it_first_and_in_order()
+    {
+        var path = Path.Join(_folder, "IdleKeep.log");
+        using var open = new System.Threading.ManualResetEventSlim();
+        using (var log = new LateLog(() =>
+        {
+            open.Wait();
+            return new RollingFileLog(_clock, path);
+        }))
+        {
+            log.Log("one");
+            log.Warning("two");
+            open.Set();
+            System.Threading.SpinWait.SpinUntil(() => File.Exists(path), TimeSpan.FromSeconds(5));
+            log.Error("three");
+        }
+
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(new[] { "[Log] one", "[Warning] two", "[Error] three" }, lines.Select(l => l[20..]));
+    }
+
+    [Fact]
     public void The_file_rolls_over_by_size_and_keeps_a_few()
     {
         var path = Path.Join(_folder, "IdleKeep.log");

@@ -32,6 +32,21 @@ public sealed class TimeManager : Singleton<TimeManager>
 
     public bool isNetworkTime;
 
+    // The query the host sent as early as it could; the start takes its reply instead of asking again.
+    private sealed class EarlyQuery
+    {
+        public TimeQuery? Query;
+    }
+
+    /// <summary>Sends the start's query now, on a worker, so the reply travels while the game loads; the start
+    /// takes it where it needs the time. Without a time server nothing is sent.</summary>
+    public static void AskEarly()
+    {
+        var engine = Engine.Current;
+        if (engine.TimeServer is { } server)
+            engine.RunState.Get<EarlyQuery>().Query = TimeQuery.Send(server, engine.Random, engine.Clock);
+    }
+
     public DateTime InitNetworkTime()
     {
         var server = Engine.Current.TimeServer;
@@ -41,10 +56,13 @@ public sealed class TimeManager : Singleton<TimeManager>
             UseDeviceClock();
             return initDataTime;
         }
+        var early = Engine.Current.RunState.Get<EarlyQuery>();
+        var query = early.Query ?? Send(server);
+        early.Query = null;
         // Whatever goes wrong on the way, the game starts on the device clock.
         try
         {
-            SetFromServer(AskServer(server));
+            SetFromServer(Answer(query));
         }
         catch (Exception e)
         {
@@ -62,9 +80,9 @@ public sealed class TimeManager : Singleton<TimeManager>
         if (Engine.Current.TimeServer is not { } server) return false;
         try
         {
-            var utc = AskServer(server);
-            moved = utc - GetCurrentTime();
-            SetFromServer(utc);
+            var answer = Answer(Send(server));
+            moved = answer.Utc - GetCurrentTime();
+            SetFromServer(answer);
             return true;
         }
         catch (Exception e)
@@ -74,31 +92,24 @@ public sealed class TimeManager : Singleton<TimeManager>
         }
     }
 
-    /// <summary>The server's time, or an exception saying why its answer cannot be used.</summary>
-    private static DateTime AskServer(ITimeServerLink server)
+    private static TimeQuery Send(ITimeServerLink server) => TimeQuery.Send(server, Engine.Current.Random, Engine.Current.Clock);
+
+    /// <summary>The server's time and the real time it arrived at, or an exception saying why its answer cannot be used.</summary>
+    private static (DateTime Utc, double ArrivedAt) Answer(TimeQuery query)
     {
-        var request = SntpPacket.Request(RandomTransmitTime());
-        var reply = server.Exchange(request);
-        if (!SntpPacket.TryReadTransmitTime(reply, request, out var utc, out var problem)) throw new InvalidDataException(problem);
+        var (reply, arrivedAt) = query.Reply();
+        if (!SntpPacket.TryReadTransmitTime(reply, query.Request, out var utc, out var problem)) throw new InvalidDataException(problem);
         var latest = (DeviceNow() > SntpPacket.Earliest ? DeviceNow() : SntpPacket.Earliest) + MaxAheadOfDevice;
         if (utc > latest)
             throw new InvalidDataException($"the reply's time {SaveStamp.Write(utc)} lies more than {MaxAheadOfDevice.TotalDays:0} days after the device clock");
-        return utc;
+        return (utc, arrivedAt);
     }
 
-    private void SetFromServer(DateTime utc)
+    private void SetFromServer((DateTime Utc, double ArrivedAt) answer)
     {
-        initDataTime = utc;
-        offset = Engine.Current.Clock.RealtimeSinceStartup;
+        initDataTime = answer.Utc;
+        offset = answer.ArrivedAt;
         isNetworkTime = true;
-    }
-
-    /// <summary>Sixty-four random bits from the engine's dice, which the server must echo.</summary>
-    private static ulong RandomTransmitTime()
-    {
-        var random = Engine.Current.Random;
-        ulong Half() => (uint)random.Range(int.MinValue, int.MaxValue);
-        return Half() << 32 | Half();
     }
 
     private void UseDeviceClock()

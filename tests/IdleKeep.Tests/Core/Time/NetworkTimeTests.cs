@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Threading;
 using IdleKeep.Platform;
 using IdleKeep.Platform.Headless;
 
@@ -154,6 +155,63 @@ public sealed class NetworkTimeTests : IDisposable
         Assert.Equal(DeviceStart, time.InitNetworkTime());
         Assert.False(time.isNetworkTime);
         Assert.Empty(_host!.Log.At(LogLevel.Error));
+    }
+
+    [Fact]
+    public void Early_query_lets_the_frames_run_while_the_server_is_slow_and_its_one_reply_is_taken_when_the_time_is_needed()
+    {
+        var served = new DateTime(2027, 3, 4, 5, 6, 7, DateTimeKind.Utc);
+        using var server = new SlowServer(served);
+        _host = new HeadlessHost(startUtc: DeviceStart, timeServer: server);
+
+        TimeManager.AskEarly();
+        Assert.True(server.Asked.Wait(TimeSpan.FromSeconds(5)));
+        // The reply is still on its way: nothing waits for it yet.
+        _host.RunFrames(30);
+        server.Answer.Set();
+
+        var time = TimeManager.Instance!;
+        Assert.Equal(served, time.InitNetworkTime());
+        Assert.True(time.isNetworkTime);
+        Assert.Equal(1, server.Exchanges);
+        Assert.Empty(_host.Log.At(LogLevel.Error));
+    }
+
+    [Theory]
+    [MemberData(nameof(FailingServers))]
+    public void Early_query_refused_falls_back_to_the_device_clock_as_a_late_one_does(string kind, Func<byte[], byte[]?> answer)
+    {
+        using var server = new LoopbackTimeServer(answer);
+        _host = new HeadlessHost(startUtc: DeviceStart, timeServer: server.Link(TimeSpan.FromMilliseconds(300)));
+        TimeManager.AskEarly();
+
+        var time = TimeManager.Instance!;
+        Assert.Equal(DeviceStart, time.InitNetworkTime());
+        Assert.False(time.isNetworkTime, kind);
+        Assert.StartsWith(">>>>>>>>InitNetworkTime Error:", Assert.Single(_host.Log.At(LogLevel.Error)));
+    }
+
+    /// <summary>Answers each request with <paramref name="served"/>, but only once told to.</summary>
+    private sealed class SlowServer(DateTime served) : ITimeServerLink, IDisposable
+    {
+        public ManualResetEventSlim Asked { get; } = new();
+        public ManualResetEventSlim Answer { get; } = new();
+        public int Exchanges;
+
+        public byte[] Exchange(byte[] request)
+        {
+            Interlocked.Increment(ref Exchanges);
+            Asked.Set();
+            Answer.Wait(TimeSpan.FromSeconds(10));
+            return SntpReplies.Answer(request, served);
+        }
+
+        public void Dispose()
+        {
+            Answer.Set();
+            Asked.Dispose();
+            Answer.Dispose();
+        }
     }
 
     private sealed class RecordingServer : ITimeServerLink

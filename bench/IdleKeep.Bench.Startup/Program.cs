@@ -1,0 +1,121 @@
+using System;
+using System.Collections.Generic;
+using System.Diagnostics;
+using System.Globalization;
+using System.IO;
+using System.Linq;
+using System.Threading;
+using IdleKeep.Bench;
+using IdleKeep.Bench.Startup;
+
+// The game's start against an empty MonoGame window's, both published alike (see README.md): time from the
+// process start to the first frame on screen, and resident memory after the settle time, each as a ratio of
+// medians to the empty window measured in this run. Runs on DISPLAY (e.g. under xvfb-run -a).
+
+if (!Yardstick.RefuseDebugBuild()) return 1;
+if (!BenchOptions.TryParse(args, out var options, out var problem))
+{
+    Console.Error.WriteLine(problem);
+    Console.Error.WriteLine(BenchOptions.Usage);
+    return 2;
+}
+if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+{
+    Console.Error.WriteLine("no DISPLAY: run under xvfb-run -a");
+    return 1;
+}
+foreach (var program in new[] { options.Game, options.Empty })
+{
+    if (File.Exists(program)) continue;
+    Console.Error.WriteLine($"{program} is missing; publish both first:");
+    Console.Error.WriteLine("  dotnet publish src/IdleKeep.Desktop -c Release -r linux-x64 && dotnet publish bench/EmptyWindow -c Release -r linux-x64");
+    return 1;
+}
+
+var scratch = Directory.CreateTempSubdirectory("idlekeep-startup-");
+try
+{
+    using var timeServer = new LoopbackTimeServer(options.ServerDelay);
+    var fullSave = Path.Combine(scratch.FullName, "full-save");
+    FullSave.Make(fullSave);
+    // The audio library's null device: sound opens and plays as with speakers, whatever the machine has.
+    var soundConfig = Path.Combine(scratch.FullName, "alsoft.conf");
+    File.WriteAllText(soundConfig, "[general]\ndrivers=null\n");
+
+    var runs = 0;
+    ProcessStartInfo Empty() => WithSound(new ProcessStartInfo(options.Empty));
+    ProcessStartInfo Game(string? saveFrom)
+    {
+        var data = Path.Combine(scratch.FullName, $"data-{++runs}");
+        Directory.CreateDirectory(data);
+        if (saveFrom != null)
+            foreach (var file in Directory.GetFiles(saveFrom)) File.Copy(file, Path.Combine(data, Path.GetFileName(file)));
+        var start = WithSound(new ProcessStartInfo(options.Game));
+        foreach (var argument in new[] { "--data-dir", data, "--time-server", $"127.0.0.1:{timeServer.Port}", "--report-first-frame" })
+            start.ArgumentList.Add(argument);
+        return start;
+    }
+    ProcessStartInfo WithSound(ProcessStartInfo start)
+    {
+        start.Environment["ALSOFT_CONF"] = soundConfig;
+        return start;
+    }
+
+    var sides = new (string Name, Func<ProcessStartInfo> Start)[]
+    {
+        ("empty window", Empty),
+        ("game, fresh data folder", () => Game(null)),
+        ("game, full save 12 h away", () => Game(fullSave)),
+    };
+    Console.WriteLine($"{options.Rounds} rounds, time server answering after {options.ServerDelay.TotalMilliseconds:0} ms, memory after {options.Settle.TotalSeconds:0} s");
+
+    // A first start of each fills the disk cache and settles the machine; it is not counted.
+    foreach (var side in sides) FirstFrame(side.Start());
+    var frames = sides.Select(_ => new List<double>()).ToArray();
+    for (var round = 0; round < options.Rounds; round++)
+        for (var s = 0; s < sides.Length; s++)
+            frames[s].Add(FirstFrame(sides[s].Start()));
+    Report("first frame", "ms", frames);
+
+    // The three run side by side for the settle time, so a round costs one settle time.
+    var memory = sides.Select(_ => new List<double>()).ToArray();
+    for (var round = 0; round < options.MemoryRounds; round++)
+    {
+        var started = sides.Select(side => new StartedProgram(side.Start())).ToArray();
+        try
+        {
+            foreach (var program in started) program.FirstFrameMs();
+            Thread.Sleep(options.Settle);
+            for (var s = 0; s < sides.Length; s++) memory[s].Add(started[s].ResidentMb());
+        }
+        finally
+        {
+            foreach (var program in started) program.Dispose();
+        }
+    }
+    Report($"resident memory after {options.Settle.TotalSeconds:0} s", "MB", memory);
+    return 0;
+
+    void Report(string what, string unit, List<double>[] figures)
+    {
+        var reference = Yardstick.Median(figures[0]);
+        Console.WriteLine($"{what} (median of {figures[0].Count}):");
+        for (var s = 0; s < sides.Length; s++)
+        {
+            var median = Yardstick.Median(figures[s]);
+            var spread = $"{figures[s].Min():F1}..{figures[s].Max():F1}";
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"  {sides[s].Name,-26} {median,8:F1} {unit} ({spread})  ratio {median / reference:F2}"));
+        }
+    }
+}
+finally
+{
+    scratch.Delete(recursive: true);
+}
+
+static double FirstFrame(ProcessStartInfo start)
+{
+    using var program = new StartedProgram(start);
+    return program.FirstFrameMs();
+}

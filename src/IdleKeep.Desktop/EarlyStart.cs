@@ -1,0 +1,77 @@
+using System.Threading;
+using System.Threading.Tasks;
+using FontStashSharp;
+using IdleKeep.Platform;
+
+namespace IdleKeep.Desktop;
+
+/// <summary>The game's share of the start, on a worker while the main thread opens the window and its graphics
+/// device: the fonts, the engine, the start scene and the first frames, in which the save loads, the main scene
+/// is built and started and the time away is paid. The window waits for it where it first needs the engine.</summary>
+internal sealed class EarlyStart : IDisposable
+{
+    /// <summary>The frames run before the first picture, as the window's loop would run them: the start scene
+    /// passes to the main scene, then the main scene starts.</summary>
+    public const int FirstFrames = 2;
+
+    private readonly Task<Made> _made;
+    private readonly Task _frames;
+    private Engine? _engine;
+
+    public sealed record Made(Engine Engine, FontGlyphMeasurer Glyphs, FontSystem Fonts);
+
+    public EarlyStart(Func<Made> make)
+    {
+        _made = Task.Run(make);
+        _frames = _made.ContinueWith(made => RunFirstFrames(made.Result.Engine), CancellationToken.None,
+            TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+    }
+
+    /// <summary>The engine, once made, as the engine of the calling thread; throws what stopped its making.</summary>
+    public Engine Engine
+    {
+        get
+        {
+            if (_engine != null) return _engine;
+            var engine = _made.GetAwaiter().GetResult().Engine;
+            engine.MakeCurrent();
+            return _engine = engine;
+        }
+    }
+
+    public FontGlyphMeasurer Glyphs => _made.GetAwaiter().GetResult().Glyphs;
+
+    /// <summary>Game seconds the first frames covered.</summary>
+    public double FirstFramesSeconds { get; private set; }
+
+    /// <summary>Waits for the first frames; an error in them is thrown here, as one in a frame of the loop is.</summary>
+    public void WaitForFirstFrames()
+    {
+        _ = Engine;
+        _frames.GetAwaiter().GetResult();
+    }
+
+    private void RunFirstFrames(Engine engine)
+    {
+        for (var i = 0; i < FirstFrames && !engine.HasQuit; i++)
+        {
+            var seconds = 1f / Math.Max(1, engine.TargetFrameRate);
+            engine.Frame(seconds);
+            FirstFramesSeconds += seconds;
+        }
+    }
+
+    /// <summary>Waits for the worker, whatever became of it, and lets the fonts go.</summary>
+    public void Dispose()
+    {
+        try
+        {
+            _frames.Wait();
+        }
+        catch (AggregateException)
+        {
+            // Thrown to the window already, or the engine was never made: nothing is left running either way.
+        }
+        if (_made.IsCompletedSuccessfully) _made.Result.Fonts.Dispose();
+    }
+}

@@ -1,0 +1,31 @@
+using System.Threading.Tasks;
+using IdleKeep.Platform;
+
+namespace IdleKeep;
+
+/// <summary>One request to the time server, exchanged on a worker so the start goes on while it travels. The
+/// reply carries the engine's real time at its arrival, so the clock it sets is right however late it is taken.</summary>
+public sealed class TimeQuery
+{
+    private readonly Task<(byte[] Reply, double ArrivedAt)> _exchange;
+
+    private TimeQuery(byte[] request, Task<(byte[], double)> exchange)
+    {
+        Request = request;
+        _exchange = exchange;
+    }
+
+    public byte[] Request { get; }
+
+    /// <summary>Sends a request with sixty-four random bits from <paramref name="random"/> as its transmit time,
+    /// which the server must echo.</summary>
+    public static TimeQuery Send(ITimeServerLink server, IRandomSource random, IClock clock)
+    {
+        ulong Half() => (uint)random.Range(int.MinValue, int.MaxValue);
+        var request = SntpPacket.Request(Half() << 32 | Half());
+        return new TimeQuery(request, Task.Run(() => (server.Exchange(request), clock.RealtimeSinceStartup)));
+    }
+
+    /// <summary>Waits for the reply; throws what the exchange threw.</summary>
+    public (byte[] Reply, double ArrivedAt) Reply() => _exchange.GetAwaiter().GetResult();
+}

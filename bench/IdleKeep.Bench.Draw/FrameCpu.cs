@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Diagnostics;
 using System.Linq;
+using IdleKeep.Desktop;
 
 namespace IdleKeep.Bench.Draw;
 
@@ -49,13 +50,32 @@ internal static class FrameCpu
             referenceCpu.Add(PerFrame(process, () => { }, () => { reference.Draw(); screens.Finish(); }));
         }
 
+        Print("every frame drawn", sides, cpu, referenceCpu);
+
+        // As the window draws: each screen plays a second at a time, so the renderer's last frame is its own.
+        var policies = sides.ToDictionary(s => s, _ => new RedrawPolicy());
+        var windowCpu = sides.ToDictionary(s => s, _ => new List<double>());
+        referenceCpu.Clear();
+        for (var sample = 0; sample < Samples; sample++)
+        {
+            foreach (var side in sides)
+                windowCpu[side].Add(PerFrame(process, side.Step, () => screens.DrawAsTheWindowDoes(side, policies[side]), FramesPerSecondOfPlay));
+            referenceCpu.Add(PerFrame(process, () => { }, () => { reference.Draw(); screens.Finish(); }));
+        }
+        Print("as the window draws (a frame that repeats the last one drawn is not drawn again)", sides, windowCpu, referenceCpu);
+    }
+
+    private const int FramesPerSecondOfPlay = 60;
+
+    private static void Print(string how, GameScreen[] sides, Dictionary<GameScreen, List<double>> cpu, List<double> referenceCpu)
+    {
         var yardstick = Yardstick.Median(referenceCpu);
-        var mainScreen = Yardstick.Median(cpu[main]);
-        Console.WriteLine($"direct draw of the main screen (reference): {yardstick * 1000:F3} ms CPU per frame");
+        var mainScreen = Yardstick.Median(cpu[sides[0]]);
+        Console.WriteLine($"{how}; direct draw of the main screen (reference): {yardstick * 1000:F3} ms CPU per frame");
         foreach (var side in sides)
         {
             var median = Yardstick.Median(cpu[side]);
-            Console.WriteLine($"{side.Name}: {median * 1000:F3} ms CPU per frame | ratio {median / yardstick:F3} to the reference, {median / mainScreen:F3} to the main screen");
+            Console.WriteLine($"  {side.Name}: {median * 1000:F3} ms CPU per frame | ratio {median / yardstick:F3} to the reference, {median / mainScreen:F3} to the main screen");
         }
     }
 
@@ -63,10 +83,10 @@ internal static class FrameCpu
         Console.WriteLine($"{name}: {drawn.Sprites} sprites in {drawn.Batches} batches, about {drawn.PixelsFilled / 1000}k pixels filled");
 
     // CPU seconds per frame over one sample, the game's own step left out: only the drawing is timed.
-    private static double PerFrame(Process process, Action step, Action draw)
+    private static double PerFrame(Process process, Action step, Action draw, int frames = FramesPerSample)
     {
         var total = TimeSpan.Zero;
-        for (var i = 0; i < FramesPerSample; i++)
+        for (var i = 0; i < frames; i++)
         {
             step();
             process.Refresh();
@@ -75,6 +95,6 @@ internal static class FrameCpu
             process.Refresh();
             total += process.TotalProcessorTime - before;
         }
-        return total.TotalSeconds / FramesPerSample;
+        return total.TotalSeconds / frames;
     }
 }

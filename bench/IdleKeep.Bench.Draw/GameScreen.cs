@@ -60,10 +60,12 @@ internal sealed class GameScreen : IDisposable
     public static GameScreen Tavern(IGlyphMeasurer glyphs) =>
         new("tavern", glyphs, s => s.TapMenu("Tavern"), s => s.Main.image_ZhaoMu_BG.ActiveSelf);
 
-    /// <summary>A fight under way; one that ended starts again.</summary>
+    /// <summary>A fight under way; one that ended starts again, the hero healed.</summary>
     public static GameScreen Fight(IGlyphMeasurer glyphs) => new("fight", glyphs, s =>
     {
         if (!s.Main.image_Fight_BG.ActiveSelf) s.TapMenu("Fight");
+        // Healed first: a start refused for low hit points would float a news popup every frame.
+        s.Main.heal_Hp_U(s.Main.Hp_Max);
         if (s.Main.btn_Fight[0].GameObject.ActiveInHierarchy) s.Host.Tap(s.Main.btn_Fight[0]);
     }, s => s.Main.image_Fight_BG.ActiveSelf && s.Main.isFighting);
 

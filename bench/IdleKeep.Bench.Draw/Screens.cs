@@ -47,6 +47,17 @@ internal sealed class Screens : IDisposable
         Finish();
     }
 
+    /// <summary>Draws the screen as the window does: a frame that repeats the last one drawn is not drawn again,
+    /// but for the refresh twice a second. <paramref name="policy"/> is the screen's own, its clock the game's.</summary>
+    public void DrawAsTheWindowDoes(GameScreen screen, RedrawPolicy policy)
+    {
+        var changed = _renderer.Prepare(screen.Host.Engine.Scenes, View);
+        var seconds = screen.Host.Engine.FrameCount / (double)HeadlessHost.FramesPerSecond;
+        if (!policy.MustDraw(changed, View.WindowWidth, View.WindowHeight, seconds, forced: false)) return;
+        _renderer.Submit();
+        Finish();
+    }
+
     /// <summary>Draws the screen once more as it stands, keeping every sprite drawn and the colour cleared to;
     /// <paramref name="whole"/>, with every object drawn whole, the background panel too.</summary>
     public DirectDraw Record(GameScreen screen, bool whole = false)

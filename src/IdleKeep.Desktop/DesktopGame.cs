@@ -16,10 +16,12 @@ internal sealed class DesktopGame : Game
     private readonly PointerFeed _pointer = new();
     private readonly KeyboardFeed _keys = new();
     private readonly FramePacer _pacer = new();
+    private readonly RedrawPolicy _redraw = new();
     private MinimizeWatch? _minimize;
     private MinimizedDrawing? _drawing;
     private IMouseEvents? _mouse;
     private SceneRenderer? _renderer;
+    private CanvasViewport _view;
     private bool _resizing;
     private Point _windowSize;
     private double _gameSeconds;
@@ -119,17 +121,26 @@ internal sealed class DesktopGame : Game
         else if (_drawing is { Drawing: false }) SuppressDraw();
     }
 
+    // A frame that repeats what the window shows is neither drawn nor presented.
+    protected override bool BeginDraw()
+    {
+        if (_renderer == null || _engine.HasQuit) return base.BeginDraw();
+        _view = Viewport();
+        _glyphs.PixelsPerUnit = _view.Scale;
+        var changed = _renderer.Prepare(_engine.Scenes, _view);
+        return _redraw.MustDraw(changed, _view.WindowWidth, _view.WindowHeight, Environment.TickCount64 / 1000.0, _screenshotDue)
+            && base.BeginDraw();
+    }
+
     protected override void Draw(GameTime gameTime)
     {
         if (_renderer == null || _engine.HasQuit) return;
-        var view = Viewport();
-        _glyphs.PixelsPerUnit = view.Scale;
-        _renderer.Draw(_engine.Scenes, view);
+        _renderer.Submit();
         if (!_screenshotDue || _options.ScreenshotPath is not { } path) return;
         _screenshotDue = false;
         Screenshot.Save(GraphicsDevice, path);
         ScreenshotWritten = true;
-        _engine.Log.Log($"screenshot of {view.WindowWidth}x{view.WindowHeight} after {_gameSeconds:0.##} s of game time written to {path}; quitting");
+        _engine.Log.Log($"screenshot of {_view.WindowWidth}x{_view.WindowHeight} after {_gameSeconds:0.##} s of game time written to {path}; quitting");
         _engine.Quit();
         if (_engine.HasQuit) Exit();
     }

@@ -97,7 +97,7 @@ public partial class C_Spell
     private void HealsAway(int heal, int count)
     {
         tMain.GainTimes(C_Main.Kind_Heal, heal, count);
-        for (var i = 0; i < count; i++) NearHpAnchor();
+        UnseenSpots(count);
     }
 
     /// <summary>A heal's floating text near the hit points. Offline none shows, but its spot is drawn all the

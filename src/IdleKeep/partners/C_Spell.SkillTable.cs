@@ -9,7 +9,9 @@ namespace IdleKeep;
 // what a gain does.
 public partial class C_Spell
 {
-    internal static readonly IReadOnlyList<SkillEffect[]> SkillTable = new[]
+    // An array, not a read-only list: every event and every gain looks a skill up here, and an array's
+    // indexer is not an interface call.
+    internal static readonly SkillEffect[][] SkillTable = new[]
     {
         /* 0 小勇者 */ new[]
         {
@@ -77,10 +79,10 @@ public partial class C_Spell
     };
 
     private static SkillEffect On(SkillTrigger trigger, Action<C_Spell, SkillEvent> act, params SkillGain[] gains) =>
-        new(trigger, (s, e) => { act(s, e); return 0; }, gains);
+        new(trigger, gains) { Reaction = act };
 
     private static SkillEffect Answer(SkillTrigger trigger, Func<C_Spell, SkillEvent, int> act, params SkillGain[] gains) =>
-        new(trigger, act, gains);
+        new(trigger, gains) { Answer = act };
 
     private static SkillEffect Every(double period, bool offline, Action<C_Spell, SkillEvent> loop, Action<C_Spell, SkillEvent, int> fire, params SkillGain[] gains) =>
         On(Periodic, loop, gains) with { Period = period, Offline = offline, Fire = fire };
@@ -94,7 +96,7 @@ public partial class C_Spell
     /// <summary>Partner <paramref name="tID"/>'s skill on <paramref name="trigger"/>; none for an ID outside the catalog.</summary>
     internal static SkillEffect? Skill(int tID, SkillTrigger trigger)
     {
-        if (tID < 0 || tID >= SkillTable.Count) return null;
+        if (tID < 0 || tID >= SkillTable.Length) return null;
         foreach (var effect in SkillTable[tID])
             if (effect.Trigger == trigger) return effect;
         return null;

@@ -8,8 +8,8 @@ namespace IdleKeep;
 // nobody hears lets the catch-up pay a partner's many gains as one sum.
 public partial class C_Spell
 {
-    // By kind of change, the roster slots whose skill hears it, as that skill's event; none while the game runs.
-    private (SkillEffect Skill, SkillEvent Details)[][]? fixedListeners;
+    // By kind of change, the skills in the roster that hear it, with their partner's level; none while the game runs.
+    private (Action<C_Spell, int, int, int> Heard, int Lv)[][]? fixedListeners;
     private IRandomSource? fixedDice;
 
     internal void BeginCatchUp()
@@ -17,7 +17,7 @@ public partial class C_Spell
         fixedListeners = Enumerable.Range(0, C_Main.Kind_Gold + 1)
             .Select(kind => Enumerable.Range(0, Ids.Count)
                 .Where(s => Skill(Ids[s], ResourceChange)?.Hears(kind) == true)
-                .Select(s => (Skill(Ids[s], ResourceChange)!, new SkillEvent(Lv: Levels[s], Where: s, Kind: kind)))
+                .Select(s => (Skill(Ids[s], ResourceChange)!.Heard!, Levels[s]))
                 .ToArray())
             .ToArray();
         fixedDice = Engine.Current.Random;

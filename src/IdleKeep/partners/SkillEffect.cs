@@ -67,5 +67,9 @@ public sealed record SkillEffect(SkillTrigger Trigger, SkillGain[] Gains)
     /// <see cref="SkillTrigger.ResourceChange"/> answers, the others never reaching it; none listed, every kind.</summary>
     public int[]? HeardKinds { get; init; }
 
+    /// <summary>A change skill's action by level, kind and amount: what the catch-up calls, with no event to copy
+    /// down the calls for each of the tens of thousands of changes it may hear.</summary>
+    public Action<C_Spell, int, int, int>? Heard { get; init; }
+
     public bool Hears(int kind) => HeardKinds == null || Array.IndexOf(HeardKinds, kind) >= 0;
 }

@@ -3,19 +3,22 @@ using static IdleKeep.SkillTrigger;
 
 namespace IdleKeep;
 
-// While the offline catch-up runs, neither the roster nor the engine can change, so who hears each kind of
-// change and where the dice come from are looked up once; a kind that nobody hears lets the catch-up pay a
-// partner's many gains as one sum.
+// While the offline catch-up runs, neither the roster, the levels nor the engine can change, so who hears each
+// kind of change, with what skill at what level, and where the dice come from are looked up once; a kind that
+// nobody hears lets the catch-up pay a partner's many gains as one sum.
 public partial class C_Spell
 {
-    // By kind of change, the roster slots whose skill hears it; none while the game runs.
-    private int[][]? fixedListeners;
+    // By kind of change, the skills in the roster that hear it, with their partner's level; none while the game runs.
+    private (Action<C_Spell, int, int, int> Heard, int Lv)[][]? fixedListeners;
     private IRandomSource? fixedDice;
 
     internal void BeginCatchUp()
     {
         fixedListeners = Enumerable.Range(0, C_Main.Kind_Gold + 1)
-            .Select(kind => Enumerable.Range(0, Ids.Count).Where(s => Skill(Ids[s], ResourceChange)?.Hears(kind) == true).ToArray())
+            .Select(kind => Enumerable.Range(0, Ids.Count)
+                .Where(s => Skill(Ids[s], ResourceChange)?.Hears(kind) == true)
+                .Select(s => (Skill(Ids[s], ResourceChange)!.Heard!, Levels[s]))
+                .ToArray())
             .ToArray();
         fixedDice = Engine.Current.Random;
     }

@@ -13,11 +13,13 @@ public partial class C_Spell
         else for (var i = 0; i < times; i++) ForestQueenBurst(() => ForestQueenCardPass(lv));
     }
 
-    /// <summary>The bound is drawn afresh before every pass: ten passes always, then each one more only if its draw allows.</summary>
     private void ForestQueenBurst(Action pass)
     {
-        for (var i = 0; i < Dice.Range(10, 16); i++) pass();
+        for (var i = 0; ForestQueenGoesOn(i); i++) pass();
     }
+
+    /// <summary>The bound is drawn afresh before every pass: ten passes always, then each one more only if its draw allows.</summary>
+    private bool ForestQueenGoesOn(int passesMade) => passesMade < Dice.Range(10, 16);
 
     /// <summary>Offline 70 % gold, 20 % attack, 10 % healing; online 65 % gold cards, 25 % attack and 10 % healing cards.</summary>
     private static SkillTotal ForestQueenGain(int roll, bool isLiXian) => roll <= (isLiXian ? 69 : 64) ? One : roll <= 89 ? Two : Three;
@@ -30,19 +32,20 @@ public partial class C_Spell
     };
 
     /// <summary>Offline every pass pays at once, as it is drawn, since a partner may answer its gain; the totals
-    /// grow by the counts of each gain at the end.</summary>
+    /// grow by the counts of each gain at the end. No pass is a delegate here: a burst is a dozen passes and
+    /// twelve hours away are nearly a thousand bursts.</summary>
     private void ForestQueenAway(int lv, int times)
     {
         SkillTotal[] gains = [One, Two, Three];
         var amounts = gains.Select(g => AmountOf(27, Periodic, g, lv)).ToArray();
         var passes = new int[gains.Length];
-        for (var i = 0; i < times; i++)
-            ForestQueenBurst(() =>
+        for (var burst = 0; burst < times; burst++)
+            for (var pass = 0; ForestQueenGoesOn(pass); pass++)
             {
                 var g = (int)ForestQueenGain(Roll(), isLiXian: true) - (int)One;
                 passes[g]++;
                 tMain.GainTimes(ForestQueenKind(gains[g]), amounts[g], 1);
-            });
+            }
         for (var g = 0; g < gains.Length; g++) tMain.AddToSkillTotalTimes(gains[g], 27, amounts[g], passes[g]);
     }
 

@@ -49,11 +49,25 @@ public partial class C_Spell
 
     private int LevelAt(int where) => Levels[where];
 
-    /// <summary>The hit-point anchor of the main screen, shifted a little at random so texts do not stack.</summary>
+    // How far a floating text near the hit points may stray from its anchor, so texts do not stack.
+    private const int StrayX = 40, StrayY = 5;
+
+    /// <summary>The hit-point anchor of the main screen, shifted a little at random.</summary>
     private Vector2 NearHpAnchor()
     {
-        var dx = Dice.Range(-40, 41);
-        var dy = Dice.Range(-5, 6);
+        var dx = Dice.Range(-StrayX, StrayX + 1);
+        var dy = Dice.Range(-StrayY, StrayY + 1);
         return tMain.Point_Hp[0] + new Vector2(dx, dy);
+    }
+
+    /// <summary>The dice of <paramref name="count"/> spots near the hit points for texts that do not show.</summary>
+    private void UnseenSpots(int count)
+    {
+        var dice = Dice;
+        for (var i = 0; i < count; i++)
+        {
+            dice.Range(-StrayX, StrayX + 1);
+            dice.Range(-StrayY, StrayY + 1);
+        }
     }
 }

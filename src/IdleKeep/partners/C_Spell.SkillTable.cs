@@ -9,7 +9,9 @@ namespace IdleKeep;
 // what a gain does.
 public partial class C_Spell
 {
-    internal static readonly IReadOnlyList<SkillEffect[]> SkillTable = new[]
+    // An array, not a read-only list: every event and every gain looks a skill up here, and an array's
+    // indexer is not an interface call.
+    internal static readonly SkillEffect[][] SkillTable = new[]
     {
         /* 0 小勇者 */ new[]
         {
@@ -31,11 +33,11 @@ public partial class C_Spell
         /* 13 森林教练 */ new[] { Every(50, offline: true, (s, e) => s.action_13(e.Where), (s, e, n) => s.action_13_DoOne(e.Where, n), Gain(One, L => L)) },
         /* 14 皇家剑士 */ new[] { Every(60, offline: true, (s, e) => s.action_14(e.Where), (s, e, n) => s.action_14_DoOne(e.Where, n), Gain(One, L => 2 * L + 4), Gain(Two, L => L)) },
         /* 15 小福生 */ new[] { Every(9, offline: true, (s, e) => s.action_15(e.Where), (s, e, n) => s.action_15_DoOne(e.Where, n), Gain(One, L => L + 2)) },
-        /* 16 炼金法师 */ new[] { On(ResourceChange, (s, e) => s.action_16(e.Lv), Gain(One, L => L + 1)) with { HeardKinds = [C_Main.Kind_Gold] } },
+        /* 16 炼金法师 */ new[] { Hear([C_Main.Kind_Gold], (s, lv, _, _) => s.action_16(lv), Gain(One, L => L + 1)) },
         // One counts the extra hits, two the attack cap gained from level 5.
         /* 17 剑圣 */ new[] { On(AfterAttack, (s, e) => s.action_17(e.Lv), Gain(One, _ => 1), Gain(Two, L => 3 * L + 7)) },
         // One counts the attack-cap rises it copied, two the attack rises.
-        /* 18 圣丁大帝 */ new[] { On(ResourceChange, (s, e) => s.action_18(e.Lv, e.Kind, e.How), Copies(One), Copies(Two)) with { HeardKinds = [C_Main.Kind_AtkMax, C_Main.Kind_Atk] } },
+        /* 18 圣丁大帝 */ new[] { Hear([C_Main.Kind_AtkMax, C_Main.Kind_Atk], (s, lv, kind, how) => s.action_18(lv, kind, how), Copies(One), Copies(Two)) },
         /* 19 魔像 */ new[] { On(LevelUp, (s, e) => s.action_19(e.Lv), Gain(One, L => 30 * L + 70)) },
         /* 20 彩泉仙女 */ new[] { Every(3, offline: true, (s, e) => s.action_20(e.Where), (s, e, n) => s.action_20_DoOne(e.Where, n), Gain(One, L => L + 2)) },
         /* 21 禁忌魔女 */ new[] { On(AfterAttack, (s, e) => s.action_21(e.Lv), Gain(One, L => L + 1)) },
@@ -77,10 +79,14 @@ public partial class C_Spell
     };
 
     private static SkillEffect On(SkillTrigger trigger, Action<C_Spell, SkillEvent> act, params SkillGain[] gains) =>
-        new(trigger, (s, e) => { act(s, e); return 0; }, gains);
+        new(trigger, gains) { Reaction = act };
 
     private static SkillEffect Answer(SkillTrigger trigger, Func<C_Spell, SkillEvent, int> act, params SkillGain[] gains) =>
-        new(trigger, act, gains);
+        new(trigger, gains) { Answer = act };
+
+    /// <summary>A skill on <see cref="SkillTrigger.ResourceChange"/> for the kinds listed, its action taking the level, the kind and the amount.</summary>
+    private static SkillEffect Hear(int[] kinds, Action<C_Spell, int, int, int> heard, params SkillGain[] gains) =>
+        On(ResourceChange, (s, e) => heard(s, e.Lv, e.Kind, e.How), gains) with { HeardKinds = kinds, Heard = heard };
 
     private static SkillEffect Every(double period, bool offline, Action<C_Spell, SkillEvent> loop, Action<C_Spell, SkillEvent, int> fire, params SkillGain[] gains) =>
         On(Periodic, loop, gains) with { Period = period, Offline = offline, Fire = fire };
@@ -94,7 +100,7 @@ public partial class C_Spell
     /// <summary>Partner <paramref name="tID"/>'s skill on <paramref name="trigger"/>; none for an ID outside the catalog.</summary>
     internal static SkillEffect? Skill(int tID, SkillTrigger trigger)
     {
-        if (tID < 0 || tID >= SkillTable.Count) return null;
+        if (tID < 0 || tID >= SkillTable.Length) return null;
         foreach (var effect in SkillTable[tID])
             if (effect.Trigger == trigger) return effect;
         return null;

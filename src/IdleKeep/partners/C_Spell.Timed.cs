@@ -34,6 +34,11 @@ public partial class C_Spell
     public void action_0_DoOne(int where, int times, bool offline)
     {
         var heal = AmountOf(0, Periodic, None, LevelAt(where));
+        if (!MayHear(C_Main.Kind_Heal))
+        {
+            HealsAway(heal, HealsBeforeFull(heal, times));
+            return;
+        }
         for (var i = 0; i < times && !tMain.isFighting && tMain.Hp < tMain.Hp_Max; i++)
         {
             tMain.heal_Hp_U(heal);
@@ -62,6 +67,13 @@ public partial class C_Spell
     /// <summary>Heals 0.2 % of the cap plus a little by level, fight or no fight; the amount is read at each firing.</summary>
     public void action_30_DoOne(int where, int times, bool offline)
     {
+        if (!MayHear(C_Main.Kind_Heal))
+        {
+            var once = AmountOf(30, Periodic, One, LevelAt(where));
+            HealsAway(once, times);
+            tMain.AddToSkillTotalTimes(One, 30, once, times);
+            return;
+        }
         for (var i = 0; i < times; i++)
         {
             var heal = AmountOf(30, Periodic, One, LevelAt(where));
@@ -69,6 +81,23 @@ public partial class C_Spell
             tMain.AddToSkillTotal(One, 30, heal);
             HealText(heal, offline);
         }
+    }
+
+    /// <summary>Of <paramref name="times"/> heals of <paramref name="heal"/> outside fights, those taken before the hit
+    /// points reach a cap that holds still, as nobody answers a heal.</summary>
+    private int HealsBeforeFull(int heal, int times)
+    {
+        if (tMain.isFighting || tMain.Hp >= tMain.Hp_Max) return 0;
+        if (heal == 0) return times;
+        return (int)Math.Min(times, ((long)tMain.Hp_Max - tMain.Hp + heal - 1) / heal);
+    }
+
+    /// <summary>Offline, with nobody answering a heal: <paramref name="count"/> heals paid at once, each heal's text
+    /// spot drawn all the same, as <see cref="HealText"/> does.</summary>
+    private void HealsAway(int heal, int count)
+    {
+        tMain.GainTimes(C_Main.Kind_Heal, heal, count);
+        UnseenSpots(count);
     }
 
     /// <summary>A heal's floating text near the hit points. Offline none shows, but its spot is drawn all the

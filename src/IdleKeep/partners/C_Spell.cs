@@ -53,9 +53,8 @@ public partial class C_Spell
     /// partners that hear that kind answer, in roster order.</summary>
     public virtual void afterChange_All(int whichType, int how)
     {
-        var details = new SkillEvent(Kind: whichType, How: how);
-        if (fixedListeners == null) Walk(ResourceChange, details);
-        else foreach (var s in fixedListeners[whichType]) Skill(Ids[s], ResourceChange)!.Act(this, details with { Lv = Levels[s], Where = s });
+        if (fixedListeners == null) Walk(ResourceChange, new SkillEvent(Kind: whichType, How: how));
+        else foreach (var (heard, lv) in fixedListeners[whichType]) heard(this, lv, whichType, how);
     }
 
     /// <summary>Whether a partner lets the player skip the ad that is about to show.</summary>

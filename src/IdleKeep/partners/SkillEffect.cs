@@ -33,8 +33,26 @@ public sealed record SkillGain(SkillTotal Total, Func<double, C_Main, double>? A
 
 /// <summary>One skill of a partner: its trigger, the action the trigger runs (answering a number where the
 /// caller uses one), and its gains.</summary>
-public sealed record SkillEffect(SkillTrigger Trigger, Func<C_Spell, SkillEvent, int> Act, SkillGain[] Gains)
+public sealed record SkillEffect(SkillTrigger Trigger, SkillGain[] Gains)
 {
+    /// <summary>The action of a skill whose trigger reads no answer; the skill answers 0.</summary>
+    public Action<C_Spell, SkillEvent>? Reaction { get; init; }
+
+    /// <summary>The action of a skill that answers its trigger with a number, where no reaction is given.</summary>
+    public Func<C_Spell, SkillEvent, int>? Answer { get; init; }
+
+    // A reaction is called as it is, not wrapped to answer 0: a change away may reach a listener tens of
+    // thousands of times.
+    public int Act(C_Spell spell, SkillEvent details)
+    {
+        if (Reaction is { } react)
+        {
+            react(spell, details);
+            return 0;
+        }
+        return Answer!(spell, details);
+    }
+
     /// <summary>Seconds between the firings of a timed skill or a fight loop; 0 for a skill that fires once per event.</summary>
     public double Period { get; init; }
 
@@ -48,6 +66,10 @@ public sealed record SkillEffect(SkillTrigger Trigger, Func<C_Spell, SkillEvent,
     /// <summary>The kinds of change (<see cref="C_Main.Kind_Gold"/> and the rest) a skill on
     /// <see cref="SkillTrigger.ResourceChange"/> answers, the others never reaching it; none listed, every kind.</summary>
     public int[]? HeardKinds { get; init; }
+
+    /// <summary>A change skill's action by level, kind and amount: what the catch-up calls, with no event to copy
+    /// down the calls for each of the tens of thousands of changes it may hear.</summary>
+    public Action<C_Spell, int, int, int>? Heard { get; init; }
 
     public bool Hears(int kind) => HeardKinds == null || Array.IndexOf(HeardKinds, kind) >= 0;
 }

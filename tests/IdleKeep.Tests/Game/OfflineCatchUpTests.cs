@@ -104,6 +104,43 @@ public sealed class OfflineCatchUpTests : IDisposable
         Assert.Equal(results[0], results[1]);
     }
 
+    /// <summary>Two games alike to the dice: a healer's firings away go one by one in one (its listeners not fixed),
+    /// paid at once in the other; the hit points, the counters, the totals and the dice after it must agree.</summary>
+    [Theory]
+    [InlineData(0, 7, 1_000, 200_000, false, 8_640)] // never full
+    [InlineData(0, 7, 199_000, 200_000, false, 8_640)] // full after some heals, the rest skipped
+    [InlineData(0, 7, 199_960, 200_000, false, 8_640)] // the last heal overshoots and is held at the cap
+    [InlineData(0, 7, 250_000, 200_000, false, 100)] // above the cap: no heal at all
+    [InlineData(0, 7, 1_000, 200_000, true, 100)] // in a fight: no heal at all
+    [InlineData(0, 0, 1_000, 200_000, false, 300)] // a heal of nothing goes on for every firing
+    [InlineData(0, 7, C_Main.CapLimit - 50, C_Main.CapLimit, false, 100)]
+    [InlineData(30, 7, 1_000, 200_000, false, 7_200)]
+    [InlineData(30, 7, 250_000, 200_000, true, 40)] // heals in fights too, and pulls hit points above the cap down to it
+    [InlineData(30, 7, C_Main.CapLimit - 50, C_Main.CapLimit, false, 7_200)]
+    public void Heals_away_at_once_end_as_one_by_one(int id, int lv, int hp, int hpMax, bool fighting, int times)
+    {
+        using var other = new MainSceneHost();
+        var results = new List<object>();
+        foreach (var (game, atOnce) in new[] { (_game, false), (other, true) })
+        {
+            game.Host.Engine.MakeCurrent();
+            var m = game.Main;
+            m.tMan.U_HuoBan_ID.Clear();
+            m.tMan.U_HuoBan_Lv.Clear();
+            m.tMan.U_HuoBan_ID.Add(id);
+            m.tMan.U_HuoBan_Lv.Add(lv);
+            Shape(m, 1_000, 1_000_000);
+            (m.Hp, m.Hp_Max, m.isFighting) = (hp, hpMax, fighting);
+            var draws = game.Host.Random.Draws;
+            if (atOnce) m.tSpell.BeginCatchUp();
+            m.tSpell.Fire(id, 0, times, offline: true);
+            m.tSpell.EndCatchUp();
+            results.Add((game.Host.Random.Draws - draws, game.Host.Random.Range(0, 1_000_000), Resources(m),
+                Counters(m.tC_Achievement), m.tHuoBan_Skill_Value_one[id]));
+        }
+        Assert.Equal(results[0], results[1]);
+    }
+
     private void Roster(params (int Id, int Lv)[] partners)
     {
         Main.tMan.U_HuoBan_ID.Clear();

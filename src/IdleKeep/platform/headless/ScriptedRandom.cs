@@ -5,9 +5,9 @@ namespace IdleKeep.Platform.Headless;
 public sealed class ScriptedRandom : IRandomSource
 {
     private readonly Queue<int> _ints = new();
-    private readonly Random _fallback;
+    private readonly SubtractiveGenerator _fallback;
 
-    public ScriptedRandom(int seed = 12345) => _fallback = new Random(seed);
+    public ScriptedRandom(int seed = 12345) => _fallback = new SubtractiveGenerator(seed);
 
     public int Draws { get; private set; }
 

@@ -93,7 +93,7 @@ try
             foreach (var program in started) program.Dispose();
         }
     }
-    Report($"resident memory after {options.Settle.TotalSeconds:0} s", "MB", memory);
+    if (options.MemoryRounds > 0) Report($"resident memory after {options.Settle.TotalSeconds:0} s", "MB", memory);
     return 0;
 
     void Report(string what, string unit, List<double>[] figures)

@@ -29,7 +29,6 @@ internal sealed class DesktopGame : Game
     private Engine _engine = null!;
     private FontGlyphMeasurer _glyphs = null!;
     private bool _firstFramesTaken;
-    private double _nextYoungCollection;
     private bool _startGarbageReturned;
 
     /// <param name="start">The game's share of the start, running while the window opens; the window takes its
@@ -114,7 +113,6 @@ internal sealed class DesktopGame : Game
             _gameSeconds += 1.0 / rate;
         }
         if (_options.ScreenshotPath != null && !ScreenshotWritten && _gameSeconds >= _options.ScreenshotAfterSeconds) _screenshotDue = true;
-        CollectYoungGarbage();
         ReturnStartGarbage();
         if (_engine.HasQuit) Exit();
         // Nobody sees a minimized window; the game keeps running but is not drawn.
@@ -181,16 +179,6 @@ internal sealed class DesktopGame : Game
         _renderer = null;
         (_mouse as IDisposable)?.Dispose();
         _mouse = null;
-    }
-
-    // The runtime lets the young generation grow to about the processor's cache (tens of megabytes here) before it
-    // collects it, and an idle game makes a little garbage every frame, so all of that would stay resident.
-    // Collected once a second it stays at one second's garbage: 11 to 17 MB less after half a minute.
-    private void CollectYoungGarbage()
-    {
-        if (_gameSeconds < _nextYoungCollection) return;
-        _nextYoungCollection = _gameSeconds + 1;
-        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
     }
 
     // The start leaves garbage in the old generations (the save read, the time away paid) that a quiet game would

@@ -4,37 +4,45 @@ using Microsoft.Xna.Framework.Graphics;
 namespace IdleKeep.Desktop;
 
 /// <summary>One texture holding anti-aliased quarter circles and rings, made at the exact pixel radius they
-/// are drawn at, plus a solid patch: every rounded shape of a frame draws from it in one batch.</summary>
+/// are drawn at, plus a solid patch: every rounded shape of a frame draws from it in one batch. It starts small
+/// and doubles its side when a corner does not fit, since a software rasteriser keeps every texel resident.</summary>
 internal sealed class ShapeAtlas : IDisposable
 {
-    private const int Side = 2048;
+    // The default window's corners take a few dozen rows of a small texture; a full screen's a few times more.
+    public const int FirstSide = 256;
+    public const int MaxSide = 2048;
     private const int Gap = 2;
 
     /// <summary>Larger corners are drawn from this radius, stretched.</summary>
     public const int MaxRadius = 500;
 
-    private readonly Texture2D _texture;
+    private static readonly Rectangle SolidPatch = new(0, 0, 4, 4);
+
+    private readonly GraphicsDevice _device;
     private readonly Dictionary<(int Radius, int Ring), Rectangle> _corners = new();
+    private Texture2D _texture;
+    private readonly List<Texture2D> _outgrown = new();
     private int _x, _y, _rowHeight;
     private bool _full;
 
     public ShapeAtlas(GraphicsDevice device)
     {
-        _texture = new Texture2D(device, Side, Side, false, SurfaceFormat.Color);
-        var solid = new Color[4 * 4];
-        Array.Fill(solid, Color.White);
-        _texture.SetData(0, new Rectangle(0, 0, 4, 4), solid, 0, solid.Length);
+        _device = device;
+        _texture = NewTexture(FirstSide);
         Clear();
     }
 
+    /// <summary>The texture; it changes when the atlas grows, so read it after asking for a corner.</summary>
     public Texture2D Texture => _texture;
 
     /// <summary>Opaque white texels well inside the solid patch, so filtering never reaches its border.</summary>
     public static Rectangle Solid => new(1, 1, 2, 2);
 
-    /// <summary>Starts a frame; an atlas that filled up in the last frame is emptied now, between batches.</summary>
+    /// <summary>Starts a frame; an atlas that filled up in the last frame is emptied now, between batches, and
+    /// the textures it grew out of, which the last frame still drew from, are let go.</summary>
     public void BeginFrame()
     {
+        DisposeOutgrown();
         if (!_full) return;
         _corners.Clear();
         Clear();
@@ -49,31 +57,69 @@ internal sealed class ShapeAtlas : IDisposable
         if (_corners.TryGetValue((radius, ring), out var found)) return found;
         // One more texel row and column carry the straight edge on, so the corner meets the sides seamlessly.
         var side = radius + 1;
-        if (_x + side > Side)
-        {
-            _x = 0;
-            _y += _rowHeight + Gap;
-            _rowHeight = 0;
-        }
-        if (_y + side > Side)
-        {
-            _full = true;
-            return null;
-        }
-        var pixels = CornerPixels(radius, ring);
-        _texture.SetData(0, new Rectangle(_x, _y, side, side), pixels, 0, pixels.Length);
+        if (!MakeRoom(side)) return null;
         var rect = new Rectangle(_x, _y, radius, radius);
+        Upload(rect, ring);
         _corners[(radius, ring)] = rect;
         _x += side + Gap;
         _rowHeight = Math.Max(_rowHeight, side);
         return rect;
     }
 
+    // Moves the pen to where a corner of this side fits: along the row, on a new row, or in a larger texture.
+    private bool MakeRoom(int side)
+    {
+        var width = _texture.Width;
+        while (_x + side > width || _y + side > width)
+        {
+            var nextRow = _y + _rowHeight + Gap;
+            if (side <= width && nextRow + side <= width)
+            {
+                _x = 0;
+                _y = nextRow;
+                _rowHeight = 0;
+                return true;
+            }
+            if (width >= MaxSide)
+            {
+                _full = true;
+                return false;
+            }
+            Grow(width * 2);
+            width = _texture.Width;
+        }
+        return true;
+    }
+
+    // The corners keep their places, so what the frame drew so far stays right from the outgrown texture.
+    private void Grow(int side)
+    {
+        _outgrown.Add(_texture);
+        _texture = NewTexture(side);
+        foreach (var ((radius, ring), rect) in _corners) Upload(rect, ring);
+    }
+
+    private Texture2D NewTexture(int side)
+    {
+        var texture = new Texture2D(_device, side, side, false, SurfaceFormat.Color);
+        var solid = new Color[SolidPatch.Width * SolidPatch.Height];
+        Array.Fill(solid, Color.White);
+        texture.SetData(0, SolidPatch, solid, 0, solid.Length);
+        return texture;
+    }
+
+    private void Upload(Rectangle corner, int ring)
+    {
+        var pixels = CornerPixels(corner.Width, ring);
+        var side = corner.Width + 1;
+        _texture.SetData(0, new Rectangle(corner.X, corner.Y, side, side), pixels, 0, pixels.Length);
+    }
+
     private void Clear()
     {
-        _x = 4 + Gap;
+        _x = SolidPatch.Width + Gap;
         _y = 0;
-        _rowHeight = 4;
+        _rowHeight = SolidPatch.Height;
         _full = false;
     }
 
@@ -95,5 +141,15 @@ internal sealed class ShapeAtlas : IDisposable
         return pixels;
     }
 
-    public void Dispose() => _texture.Dispose();
+    private void DisposeOutgrown()
+    {
+        foreach (var texture in _outgrown) texture.Dispose();
+        _outgrown.Clear();
+    }
+
+    public void Dispose()
+    {
+        DisposeOutgrown();
+        _texture.Dispose();
+    }
 }

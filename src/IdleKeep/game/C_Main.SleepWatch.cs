@@ -15,6 +15,9 @@ public sealed partial class C_Main
 
     private long lastLookTicks;
 
+    /// <summary>True while the server asked after a sleep has not answered; the game plays on meanwhile.</summary>
+    internal bool isAskingTimeServerAgain;
+
     /// <summary>Looks once a second for a sleep of the computer.</summary>
     private void WatchForSleep()
     {
@@ -44,16 +47,37 @@ public sealed partial class C_Main
     /// went by is paid; when it does not answer, that time stays owed and the next start pays it by the server.</summary>
     private void PaySleep(TimeSpan wallJump, TimeSpan late)
     {
-        var log = Engine.Current.Log;
-        var away = late + wallJump;
-        if (wallJump > TimeSpan.Zero && tTimeManager.isNetworkTime)
+        if (wallJump > TimeSpan.Zero && tTimeManager.isNetworkTime && tTimeManager.AskAgain() is { } query)
         {
-            if (!tTimeManager.TryAskAgain(out var moved))
-                log.Log($"the wall clock jumped {wallJump.TotalSeconds:0} s past real time; with no answer from the time server that is not paid now, the next start pays it");
-            else if (moved <= SleepGap)
-                log.Log($"the wall clock jumped {wallJump.TotalSeconds:0} s past real time but the time server says {moved.TotalSeconds:0} s went by; that is not paid");
-            away = late + (moved > SleepGap ? moved : TimeSpan.Zero);
+            isAskingTimeServerAgain = true;
+            AwaitAnswer(query, wallJump, late);
+            return;
         }
+        PayAway(late + wallJump);
+    }
+
+    // How often the game looks whether the server's reply is in.
+    private const double AnswerPoll = 0.05;
+
+    private void AwaitAnswer(TimeQuery query, TimeSpan wallJump, TimeSpan late)
+    {
+        if (!query.Arrived)
+        {
+            Timer.Wait(AnswerPoll, () => AwaitAnswer(query, wallJump, late));
+            return;
+        }
+        isAskingTimeServerAgain = false;
+        var log = Engine.Current.Log;
+        if (!tTimeManager.TakeAnswer(query, out var moved))
+            log.Log($"the wall clock jumped {wallJump.TotalSeconds:0} s past real time; with no answer from the time server that is not paid now, the next start pays it");
+        else if (moved <= SleepGap)
+            log.Log($"the wall clock jumped {wallJump.TotalSeconds:0} s past real time but the time server says {moved.TotalSeconds:0} s went by; that is not paid");
+        PayAway(late + (moved > SleepGap ? moved : TimeSpan.Zero));
+    }
+
+    private void PayAway(TimeSpan away)
+    {
+        var log = Engine.Current.Log;
         if (away <= SleepGap) return;
         var seconds = (long)away.TotalSeconds;
         log.Log($"{seconds} s went by outside the game (the computer slept or its clock was set); paying them as time away");

@@ -72,16 +72,19 @@ public sealed class TimeManager : Singleton<TimeManager>
         return initDataTime;
     }
 
-    /// <summary>Asks the server again while running, as after the computer slept: on an answer the clock
-    /// takes it and says how far it moved; without one it stays as it was.</summary>
-    public bool TryAskAgain(out TimeSpan moved)
+    /// <summary>Asks the server again while running, as after the computer slept. The request travels on a worker,
+    /// so the game goes on meanwhile; <see cref="TakeAnswer"/> takes the reply once it has arrived. None without a server.</summary>
+    public TimeQuery? AskAgain() => Engine.Current.TimeServer is { } server ? Send(server) : null;
+
+    /// <summary>The reply to <see cref="AskAgain"/>: on an answer the clock takes it and says how far it moved from
+    /// what the game's clock said when the reply arrived; without one the clock stays as it was.</summary>
+    public bool TakeAnswer(TimeQuery query, out TimeSpan moved)
     {
         moved = TimeSpan.Zero;
-        if (Engine.Current.TimeServer is not { } server) return false;
         try
         {
-            var answer = Answer(Send(server));
-            moved = answer.Utc - GetCurrentTime();
+            var answer = Answer(query);
+            moved = answer.Utc - initDataTime.AddSeconds(answer.ArrivedAt - offset);
             SetFromServer(answer);
             return true;
         }

@@ -26,6 +26,9 @@ public sealed class TimeQuery
         return new TimeQuery(request, Task.Run(() => (server.Exchange(request), clock.RealtimeSinceStartup)));
     }
 
+    /// <summary>Whether the reply (or the exchange's failure) is in, so taking it does not wait.</summary>
+    public bool Arrived => _exchange.IsCompleted;
+
     /// <summary>Waits for the reply; throws what the exchange threw.</summary>
     public (byte[] Reply, double ArrivedAt) Reply() => _exchange.GetAwaiter().GetResult();
 }

@@ -15,7 +15,8 @@ internal sealed class ClippedBatch : IFontStashRenderer, IDisposable
     private List<DrawRecord> _frame = new();
     private List<DrawRecord> _submitted = new();
     private Color _submittedClear;
-    private bool _backBufferHoldsSubmitted;
+    private bool _anySubmitted;
+    private Rectangle _clip;
     private bool _smooth;
 
     public ClippedBatch(GraphicsDevice device)
@@ -26,8 +27,6 @@ internal sealed class ClippedBatch : IFontStashRenderer, IDisposable
 
     public GraphicsDevice GraphicsDevice { get; }
 
-    public Rectangle Clip { get; private set; }
-
     /// <summary>What the frame being written down draws, in order.</summary>
     public IReadOnlyList<DrawRecord> Frame => _frame;
 
@@ -35,24 +34,22 @@ internal sealed class ClippedBatch : IFontStashRenderer, IDisposable
     public void BeginFrame(Rectangle clip)
     {
         _frame.Clear();
-        Clip = clip;
+        _clip = clip;
         _smooth = false;
     }
 
-    public void SetClip(Rectangle clip) => Clip = clip;
+    public void SetClip(Rectangle clip) => _clip = clip;
 
     /// <summary>Shapes and glyphs are drawn texel for pixel and need no filtering, which a software rasteriser
     /// charges for on every pixel; scaled pictures ask for it.</summary>
     public void SetSmoothing(bool smooth) => _smooth = smooth;
 
-    public bool Smoothing => _smooth;
-
     public void Draw(Texture2D texture, Rectangle destination, Rectangle source, Color color, SpriteEffects effects = SpriteEffects.None) =>
-        _frame.Add(DrawRecord.Boxed(texture, destination, source, color, effects, _smooth, Clip));
+        _frame.Add(DrawRecord.Boxed(texture, destination, source, color, effects, _smooth, _clip));
 
     public void Draw(Texture2D texture, Vector2 position, Rectangle? source, Color color, float rotation, Vector2 origin, Vector2 scale,
         SpriteEffects effects = SpriteEffects.None) =>
-        _frame.Add(DrawRecord.Placed(texture, position, source, color, rotation, origin, scale, effects, _smooth, Clip));
+        _frame.Add(DrawRecord.Placed(texture, position, source, color, rotation, origin, scale, effects, _smooth, _clip));
 
     // The glyphs of a text run.
     void IFontStashRenderer.Draw(Texture2D texture, Vector2 position, Rectangle? source, Color color, float rotation, Vector2 scale, float depth) =>
@@ -60,7 +57,7 @@ internal sealed class ClippedBatch : IFontStashRenderer, IDisposable
 
     /// <summary>Whether the frame written down, cleared to <paramref name="clear"/>, is the one submitted last.</summary>
     public bool SameAsSubmitted(Color clear) =>
-        _backBufferHoldsSubmitted && clear == _submittedClear && CollectionsMarshal.AsSpan(_frame).SequenceEqual(CollectionsMarshal.AsSpan(_submitted));
+        _anySubmitted && clear == _submittedClear && CollectionsMarshal.AsSpan(_frame).SequenceEqual(CollectionsMarshal.AsSpan(_submitted));
 
     /// <summary>Clears the back buffer and draws the frame written down, in order: a change of clip or filtering
     /// draws what is queued first, since both apply when the sprite batch is flushed.</summary>
@@ -83,11 +80,8 @@ internal sealed class ClippedBatch : IFontStashRenderer, IDisposable
             sprite.DrawInto(_batch);
         }
         if (open) _batch.End();
-        (_frame, _submitted, _submittedClear, _backBufferHoldsSubmitted) = (_submitted, _frame, clear, true);
+        (_frame, _submitted, _submittedClear, _anySubmitted) = (_submitted, _frame, clear, true);
     }
-
-    /// <summary>The next frame is drawn whatever it holds: what shows no longer is the last frame submitted.</summary>
-    public void ForgetSubmitted() => _backBufferHoldsSubmitted = false;
 
     public void Dispose()
     {

@@ -87,9 +87,6 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Draws the frame prepared last into the back buffer.</summary>
     public void Submit() => _batch.Submit(ClearColor);
 
-    /// <summary>The next frame is drawn even if unchanged: what the window shows may no longer be the last frame.</summary>
-    public void ForgetSubmitted() => _batch.ForgetSubmitted();
-
     // The objects in drawing order, with what each draws, where, and under which clip.
     private void Collect(IReadOnlyList<GameObject> objects, Rectangle clip)
     {

@@ -88,6 +88,13 @@ internal sealed class Screens : IDisposable
             }
     }
 
+    /// <summary>True when every frame drawn again only where it changed showed what the frame drawn whole shows.</summary>
+    public bool CheckRedraw()
+    {
+        using var check = new RedrawCheck(_device, View, Glyphs);
+        return check.Run() == 0;
+    }
+
     public void Dispose()
     {
         _renderer.Dispose();

@@ -20,12 +20,22 @@ if ((mode != null && sizeAt == 0) || args.Length < sizeAt || args.Length > sizeA
 }
 Func<Screens, bool> run = mode switch
 {
-    "--screenshots" => screens => { screens.WriteScreenshots(args[1]); return true; }
-    ,
+    "--screenshots" => WriteScreenshots,
     "--check-redraw" => screens => screens.CheckRedraw(),
-    _ => screens => { FrameCpu.Report(screens); return true; }
-    ,
+    _ => ReportCpu,
 };
 using var window = size == null ? new BenchWindow(run) : new BenchWindow(run, int.Parse(size[0]), int.Parse(size[1]));
 window.Run();
 return window.Failed ? 1 : 0;
+
+bool WriteScreenshots(Screens screens)
+{
+    screens.WriteScreenshots(args[1]);
+    return true;
+}
+
+static bool ReportCpu(Screens screens)
+{
+    FrameCpu.Report(screens);
+    return true;
+}

@@ -3,20 +3,20 @@ using Microsoft.Xna.Framework;
 
 namespace IdleKeep.Bench.Draw;
 
-/// <summary>A window of the game's default size whose tenth frame runs the whole benchmark (or the screenshots),
-/// then closes.</summary>
+/// <summary>A window of the game's default size whose tenth frame runs the whole benchmark (or the screenshots, or
+/// the redraw check), then closes.</summary>
 internal sealed class BenchWindow : Game
 {
     // The window takes its size over the first frames; before that the drawing reaches only part of it.
     private const int FramesBeforeRunning = 10;
 
-    private readonly string? _screenshots;
+    private readonly Func<Screens, bool> _run;
     private int _frames;
 
-    public BenchWindow(string? screenshots, int width = IdleKeep.Desktop.HostOptions.DefaultWindowWidth,
+    public BenchWindow(Func<Screens, bool> run, int width = IdleKeep.Desktop.HostOptions.DefaultWindowWidth,
         int height = IdleKeep.Desktop.HostOptions.DefaultWindowHeight)
     {
-        _screenshots = screenshots;
+        _run = run;
         _ = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = width,
@@ -34,8 +34,7 @@ internal sealed class BenchWindow : Game
         try
         {
             using var screens = new Screens(GraphicsDevice);
-            if (_screenshots != null) screens.WriteScreenshots(_screenshots);
-            else FrameCpu.Report(screens);
+            Failed = !_run(screens);
         }
         catch (Exception e)
         {

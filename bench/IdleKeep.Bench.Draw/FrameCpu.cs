@@ -55,14 +55,22 @@ internal static class FrameCpu
         // As the window draws: each screen plays a second at a time, so the renderer's last frame is its own.
         var policies = sides.ToDictionary(s => s, _ => new RedrawPolicy());
         var windowCpu = sides.ToDictionary(s => s, _ => new List<double>());
+        var framesDrawn = sides.ToDictionary(s => s, _ => 0);
         referenceCpu.Clear();
         for (var sample = 0; sample < Samples; sample++)
         {
             foreach (var side in sides)
-                windowCpu[side].Add(PerFrame(process, side.Step, () => screens.DrawAsTheWindowDoes(side, policies[side]), FramesPerSecondOfPlay));
+                windowCpu[side].Add(PerFrame(process, side.Step, () => framesDrawn[side] += screens.DrawAsTheWindowDoes(side, policies[side]) ? 1 : 0,
+                    FramesPerSecondOfPlay));
             referenceCpu.Add(PerFrame(process, () => { }, () => { reference.Draw(); screens.Finish(); }));
         }
-        Print("as the window draws (a frame that repeats the last one drawn is not drawn again)", sides, windowCpu, referenceCpu);
+        Print("as the window draws (a frame that repeats the last one drawn is not drawn again, one that changed only where it did)",
+            sides, windowCpu, referenceCpu);
+        foreach (var side in sides)
+        {
+            var share = framesDrawn[side] / (double)(Samples * FramesPerSecondOfPlay);
+            Console.WriteLine($"  {side.Name}: {share:P0} of the frames drawn, {Yardstick.Median(windowCpu[side]) / share * 1000:F3} ms CPU per frame drawn");
+        }
     }
 
     private const int FramesPerSecondOfPlay = 60;

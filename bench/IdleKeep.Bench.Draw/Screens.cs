@@ -48,14 +48,16 @@ internal sealed class Screens : IDisposable
     }
 
     /// <summary>Draws the screen as the window does: a frame that repeats the last one drawn is not drawn again,
-    /// but for the refresh twice a second. <paramref name="policy"/> is the screen's own, its clock the game's.</summary>
-    public void DrawAsTheWindowDoes(GameScreen screen, RedrawPolicy policy)
+    /// but for the refresh twice a second. <paramref name="policy"/> is the screen's own, its clock the game's.
+    /// True when the frame was drawn.</summary>
+    public bool DrawAsTheWindowDoes(GameScreen screen, RedrawPolicy policy)
     {
         var changed = _renderer.Prepare(screen.Host.Engine.Scenes, View);
         var seconds = screen.Host.Engine.FrameCount / (double)HeadlessHost.FramesPerSecond;
-        if (!policy.MustDraw(changed, View.WindowWidth, View.WindowHeight, seconds, forced: false)) return;
+        if (!policy.MustDraw(changed, View.WindowWidth, View.WindowHeight, seconds, forced: false)) return false;
         _renderer.Submit();
         Finish();
+        return true;
     }
 
     /// <summary>Draws the screen once more as it stands, keeping every sprite drawn and the colour cleared to;
@@ -86,6 +88,13 @@ internal sealed class Screens : IDisposable
                 Screenshot.Save(_device, path);
                 Console.WriteLine(path);
             }
+    }
+
+    /// <summary>True when every frame drawn again only where it changed showed what the frame drawn whole shows.</summary>
+    public bool CheckRedraw()
+    {
+        using var check = new RedrawCheck(_device, View, Glyphs);
+        return check.Run() == 0;
     }
 
     public void Dispose()

@@ -51,11 +51,11 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>The colour the last frame was cleared to.</summary>
     public Color ClearColor { get; private set; }
 
-    /// <summary>Prepares and submits a frame, changed or not.</summary>
+    /// <summary>Prepares a frame and draws it whole into the back buffer, changed or not.</summary>
     public void Draw(SceneManager scenes, CanvasViewport view)
     {
         Prepare(scenes, view);
-        Submit();
+        _batch.SubmitWhole(ClearColor);
     }
 
     /// <summary>Works out what the frame draws, without drawing it. False when it is exactly the last frame
@@ -84,8 +84,12 @@ internal sealed class SceneRenderer : IDisposable
         return !_batch.SameAsSubmitted(ClearColor);
     }
 
-    /// <summary>Draws the frame prepared last into the back buffer.</summary>
+    /// <summary>Draws the frame prepared last into the back buffer as the window shows it: again only where it
+    /// differs from the frame submitted before.</summary>
     public void Submit() => _batch.Submit(ClearColor);
+
+    /// <summary>What the last submit drew again.</summary>
+    public DamageArea LastDrawn => _batch.LastDrawn;
 
     // The objects in drawing order, with what each draws, where, and under which clip.
     private void Collect(IReadOnlyList<GameObject> objects, Rectangle clip)

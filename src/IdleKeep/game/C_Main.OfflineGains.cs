@@ -9,15 +9,40 @@ public sealed partial class C_Main
 
     /// <summary><paramref name="times"/> gains of <paramref name="how"/>, 0 or more, of change kind
     /// <paramref name="kind"/>, ending where as many calls of its change operation would. A kind some partner
-    /// answers goes through the operation each time, since each answer draws its own dice.</summary>
+    /// answers goes through <see cref="Change"/> each time, since each answer draws its own dice.</summary>
     internal void GainTimes(int kind, int how, int times)
     {
         if (times <= 0) return;
-        if (tSpell.MayHear(kind))
+        if (!tSpell.MayHear(kind)) Store(kind, how, times);
+        else for (var i = 0; i < times; i++) Change(kind, how);
+    }
+
+    /// <summary>The change operation of kind <paramref name="kind"/>. While the catch-up runs, with the bars held and
+    /// the listeners fixed, it stores and counts the change as that operation does and hands it to the listeners,
+    /// without the operation's bar updates or its walk of the roster: a catch-up makes tens of thousands.</summary>
+    internal void Change(int kind, int how)
+    {
+        if (barsHeld && tSpell.ListenersFixed)
         {
-            for (var i = 0; i < times; i++) Change(kind, how);
+            Store(kind, how, 1);
+            tSpell.afterChange_All(kind, how);
             return;
         }
+        switch (kind)
+        {
+            case Kind_HpMax: change_Hp_Max(how); break;
+            case Kind_AtkMax: change_Atk_Max(how); break;
+            case Kind_GoldMax: change_Gold_Max(how); break;
+            case Kind_Heal: heal_Hp_U(how); break;
+            case Kind_Atk: change_Atk(how); break;
+            case Kind_Gold: change_Gold(how); break;
+        }
+    }
+
+    /// <summary>Where <paramref name="times"/> changes of the kind leave the resources and their achievement counter,
+    /// with nobody hearing them.</summary>
+    private void Store(int kind, int how, int times)
+    {
         var a = tC_Achievement;
         switch (kind)
         {
@@ -30,19 +55,6 @@ public sealed partial class C_Main
             case Kind_Heal: Hp = Repeated(Hp, how, times, Hp_Max); Counted(ref a.Total_Heal, how, times); break;
             case Kind_Atk: Atk = Repeated(Atk, how, times, Atk_Max); Counted(ref a.Total_Atk, how, times); break;
             case Kind_Gold: Gold = Repeated(Gold, how, times, Gold_Max); Counted(ref a.Total_Gold, how, times); break;
-        }
-    }
-
-    private void Change(int kind, int how)
-    {
-        switch (kind)
-        {
-            case Kind_HpMax: change_Hp_Max(how); break;
-            case Kind_AtkMax: change_Atk_Max(how); break;
-            case Kind_GoldMax: change_Gold_Max(how); break;
-            case Kind_Heal: heal_Hp_U(how); break;
-            case Kind_Atk: change_Atk(how); break;
-            case Kind_Gold: change_Gold(how); break;
         }
     }
 

@@ -25,6 +25,9 @@ public partial class C_Spell
 
     internal void EndCatchUp() => (fixedListeners, fixedDice) = (null, null);
 
+    /// <summary>Whether the catch-up has fixed who hears each kind of change.</summary>
+    internal bool ListenersFixed => fixedListeners != null;
+
     /// <summary>Whether a change of this kind may set a partner off: always, unless the listeners are fixed.</summary>
     internal bool MayHear(int kind) => fixedListeners?[kind].Length != 0;
 

@@ -14,7 +14,8 @@ public sealed partial class C_Main
     {
         if (times <= 0) return;
         if (!tSpell.MayHear(kind)) Store(kind, how, times);
-        else for (var i = 0; i < times; i++) Change(kind, how);
+        else if (!tSpell.TryPayHeardRun(kind, how, times))
+            for (var i = 0; i < times; i++) Change(kind, how);
     }
 
     /// <summary>The change operation of kind <paramref name="kind"/>. While the catch-up runs, with the bars held and
@@ -39,29 +40,42 @@ public sealed partial class C_Main
         }
     }
 
-    /// <summary>Where <paramref name="times"/> changes of the kind leave the resources and their achievement counter,
-    /// with nobody hearing them.</summary>
-    private void Store(int kind, int how, int times)
+    /// <summary>Where <paramref name="times"/> (at least one) changes of the kind leave the resources and their
+    /// achievement counter, with nobody hearing them.</summary>
+    internal void Store(int kind, int how, int times)
+    {
+        switch (kind)
+        {
+            case Kind_HpMax: (Hp_Max, Hp) = (Repeated(Hp_Max, how, times, CapLimit), Repeated(Hp, how, times, CapLimit)); break;
+            case Kind_AtkMax: Atk_Max = Repeated(Atk_Max, how, times, CapLimit); break;
+            case Kind_GoldMax: Gold_Max = Repeated(Gold_Max, how, times, CapLimit); break;
+            case Kind_Heal: Hp = Repeated(Hp, how, times, Hp_Max); break;
+            case Kind_Atk: Atk = Repeated(Atk, how, times, Atk_Max); break;
+            case Kind_Gold: Gold = Repeated(Gold, how, times, Gold_Max); break;
+        }
+        Counted(kind, how, times);
+    }
+
+    /// <summary>The achievement counter of the kind after <paramref name="times"/> reports of the gain, as <c>Report</c> counts them.</summary>
+    internal void Counted(int kind, int how, int times)
+    {
+        if (how < 1) return;
+        ref var counter = ref Counter(kind);
+        counter = Repeated(counter, how, times, int.MaxValue);
+    }
+
+    private ref int Counter(int kind)
     {
         var a = tC_Achievement;
         switch (kind)
         {
-            case Kind_HpMax:
-                (Hp_Max, Hp) = (Repeated(Hp_Max, how, times, CapLimit), Repeated(Hp, how, times, CapLimit));
-                Counted(ref a.Total_HpMax, how, times);
-                break;
-            case Kind_AtkMax: Atk_Max = Repeated(Atk_Max, how, times, CapLimit); Counted(ref a.Total_AtkMax, how, times); break;
-            case Kind_GoldMax: Gold_Max = Repeated(Gold_Max, how, times, CapLimit); Counted(ref a.Total_GoldMax, how, times); break;
-            case Kind_Heal: Hp = Repeated(Hp, how, times, Hp_Max); Counted(ref a.Total_Heal, how, times); break;
-            case Kind_Atk: Atk = Repeated(Atk, how, times, Atk_Max); Counted(ref a.Total_Atk, how, times); break;
-            case Kind_Gold: Gold = Repeated(Gold, how, times, Gold_Max); Counted(ref a.Total_Gold, how, times); break;
+            case Kind_HpMax: return ref a.Total_HpMax;
+            case Kind_AtkMax: return ref a.Total_AtkMax;
+            case Kind_GoldMax: return ref a.Total_GoldMax;
+            case Kind_Heal: return ref a.Total_Heal;
+            case Kind_Atk: return ref a.Total_Atk;
+            default: return ref a.Total_Gold;
         }
-    }
-
-    /// <summary>An achievement counter after <paramref name="times"/> reports of the gain, as <c>Report</c> counts them.</summary>
-    private static void Counted(ref int counter, int how, int times)
-    {
-        if (how >= 1) counter = Repeated(counter, how, times, int.MaxValue);
     }
 
     /// <summary>Where <paramref name="times"/> (at least one) <see cref="CappedSum"/>s of <paramref name="how"/>, 0 or

@@ -18,11 +18,17 @@ public sealed class ScriptedRandom : IRandomSource
 
     public int Pending => _ints.Count;
 
+    // Small enough to be inlined where a rule draws tens of thousands of times: the queue and its check are apart.
     public int Range(int minInclusive, int maxExclusive)
     {
         Draws++;
+        if (maxExclusive <= minInclusive || _ints.Count != 0) return Queued(minInclusive, maxExclusive);
+        return _fallback.Next(minInclusive, maxExclusive);
+    }
+
+    private int Queued(int minInclusive, int maxExclusive)
+    {
         if (maxExclusive <= minInclusive) return minInclusive;
-        if (_ints.Count == 0) return _fallback.Next(minInclusive, maxExclusive);
         var v = _ints.Dequeue();
         if (v < minInclusive || v >= maxExclusive)
             throw new InvalidOperationException($"scripted draw {v} lies outside random({minInclusive}, {maxExclusive})");

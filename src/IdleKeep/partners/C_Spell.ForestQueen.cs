@@ -40,33 +40,41 @@ public partial class C_Spell
         var amounts = gains.Select(g => AmountOf(27, Periodic, g, lv)).ToArray();
         var addUp = gains.Select(g => ForestQueenGainsAddUp(ForestQueenKind(g))).ToArray();
         var passes = new int[gains.Length];
-        var goldAnswers = 0;
-        for (var burst = 0; burst < times; burst++) goldAnswers += ForestQueenBurstAway(amounts, addUp, passes);
+        var answers = new ForestQueenAnswers { Attack = PaladinCopies(amounts[1]) };
+        for (var burst = 0; burst < times; burst++) ForestQueenBurstAway(amounts, addUp, passes, ref answers);
         for (var g = 0; g < gains.Length; g++)
         {
             if (addUp[g] && passes[g] > 0)
             {
-                if (gains[g] == One) PayGoldGains(amounts[g], passes[g], goldAnswers);
+                if (gains[g] == One) PayGoldGains(amounts[g], passes[g], answers.Alchemist);
+                else if (gains[g] == Two && PaladinHearsAttack) PayPaladinAnswers(answers.Attack, passes[g], answers.Paladin);
                 else tMain.Store(ForestQueenKind(gains[g]), amounts[g], passes[g]);
             }
             tMain.AddToSkillTotalTimes(gains[g], 27, amounts[g], passes[g]);
         }
     }
 
-    /// <summary>One burst away; answers the alchemist's answers to its gold. One burst a call: called a thousand
-    /// times a catch-up, it is compiled knowing its dice, where one loop over every burst, run once, is not.</summary>
-    private int ForestQueenBurstAway(int[] amounts, bool[] addUp, int[] passes)
+    /// <summary>What the alchemist and the paladin answer to the forest queen's gains away, counted as drawn.</summary>
+    private struct ForestQueenAnswers
     {
-        var goldAnswers = 0;
+        public int Alchemist;
+        public PaladinCopied Attack;
+        public PaladinAnswers Paladin;
+    }
+
+    /// <summary>One burst away, a call of its own: called a thousand times a catch-up, it is compiled knowing its
+    /// dice, where one loop over every burst, run once, is not.</summary>
+    private void ForestQueenBurstAway(int[] amounts, bool[] addUp, int[] passes, ref ForestQueenAnswers answers)
+    {
         for (var pass = 0; ForestQueenGoesOn(pass); pass++)
         {
             var gain = ForestQueenGain(Roll(), isLiXian: true);
             var g = (int)gain - (int)One;
             passes[g]++;
             if (!addUp[g]) tMain.GainTimes(ForestQueenKind(gain), amounts[g], 1);
-            else if (AlchemistHearsGold && gain == One) goldAnswers += AlchemistAnswers(Dice);
+            else if (gain == One && AlchemistHearsGold) answers.Alchemist += AlchemistAnswers(Dice);
+            else if (gain == Two && PaladinHearsAttack) PaladinAttackGain(answers.Attack, ref answers.Paladin);
         }
-        return goldAnswers;
     }
 
     // Gold cards are counted when made; attack and healing cards when picked up.

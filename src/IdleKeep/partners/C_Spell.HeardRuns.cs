@@ -6,8 +6,8 @@ namespace IdleKeep;
 
 // A run of equal gains away that the alchemist or the paladin alone hears: each gain's dice fall in the order its
 // answers would draw them one by one, and what they pay is added in sums. That holds because no answer reads a
-// resource, and every gain they add up meets a cap that stays where it is through the run; the one cap that
-// moves, the attack's, is followed gain by gain.
+// resource, and every gain added up meets a cap that stays where it is meanwhile; the attack, whose cap the
+// paladin's answers raise, and the hit points' cap are moved gain by gain.
 public partial class C_Spell
 {
     private enum HeardRun { OneByOne, Alchemist, PaladinCap, PaladinAttack }
@@ -44,7 +44,7 @@ public partial class C_Spell
         {
             case HeardRun.Alchemist: AlchemistRun(how, times); return true;
             case HeardRun.PaladinCap: PaladinCapRun(paladinLv, how, times); return true;
-            case HeardRun.PaladinAttack: PaladinAttackRun(paladinLv, how, times); return true;
+            case HeardRun.PaladinAttack: PaladinAttackRun(how, times); return true;
             default: return false;
         }
     }
@@ -76,15 +76,15 @@ public partial class C_Spell
 
     private bool AlchemistHearsGold => heardRuns[C_Main.Kind_Gold] == HeardRun.Alchemist;
 
-    /// <summary>Whether the forest queen's gains of this kind away, among her others, end where their sum paid after
-    /// all of them does, their answers drawn in place: gold, whose cap no answer moves, heard by the alchemist or nobody;
-    /// attack heard by nobody; heals heard by nobody while nobody hears the attack either, as only answers to
-    /// attack gains raise the hit points' cap.</summary>
+    /// <summary>Whether the forest queen's gains of this kind away, among her others, may be paid in sums after all
+    /// of them, their answers drawn in place: gold, whose cap no answer moves, heard by the alchemist or nobody; attack
+    /// heard by nobody, or by the paladin, whose answers move the resources in place; heals heard by nobody while
+    /// nobody hears the attack either, as only answers to attack gains raise the hit points' cap.</summary>
     private bool ForestQueenGainsAddUp(int kind) => kind switch
     {
         C_Main.Kind_Gold => AlchemistHearsGold || !MayHear(kind),
-        C_Main.Kind_Heal => !MayHear(kind) && !MayHear(C_Main.Kind_Atk),
-        _ => !MayHear(kind),
+        C_Main.Kind_Atk => PaladinHearsAttack || !MayHear(kind),
+        _ => !MayHear(kind) && !MayHear(C_Main.Kind_Atk),
     };
 
     /// <summary>Each rise of the attack cap rolls for the paladin's copy into the hit points' cap, which nobody hears.</summary>
@@ -101,29 +101,56 @@ public partial class C_Spell
     }
 
     /// <summary>Each attack gain rolls for the paladin's copy into the attack cap, and each such rise for its copy
-    /// into the hit points' cap. The attack meets the cap as it stands at its gain, so it is followed gain by gain.</summary>
-    private void PaladinAttackRun(int lv, int how, int times)
+    /// into the hit points' cap.</summary>
+    private void PaladinAttackRun(int how, int times)
     {
-        var dice = Dice;
-        var m = tMain;
-        var rise = Copied(lv, how);
-        var (atk, cap) = (m.Atk, m.Atk_Max);
-        var (rises, copies) = (0, 0);
-        for (var i = 0; i < times; i++)
-        {
-            atk = C_Main.CappedSum(atk, how, cap);
-            if (dice.Range(0, 100) > PaladinMaxRoll) continue;
-            rises++;
-            cap = C_Main.CappedSum(cap, rise, C_Main.CapLimit);
-            if (dice.Range(0, 100) <= PaladinMaxRoll) copies++;
-        }
-        m.Atk = atk;
-        m.Counted(C_Main.Kind_Atk, how, times);
-        if (rises == 0) return;
-        m.Store(C_Main.Kind_AtkMax, rise, rises);
-        m.AddToSkillTotalTimes(Two, PaladinId, how, rises);
-        if (copies == 0) return;
-        m.Store(C_Main.Kind_HpMax, Copied(lv, rise), copies);
-        m.AddToSkillTotalTimes(One, PaladinId, rise, copies);
+        var gain = PaladinCopies(how);
+        var answers = new PaladinAnswers();
+        for (var i = 0; i < times; i++) PaladinAttackGain(gain, ref answers);
+        PayPaladinAnswers(gain, times, answers);
     }
+
+    /// <summary>An attack gain with what the paladin copies of it into the attack cap, and of that into the hit points' cap.</summary>
+    private readonly record struct PaladinCopied(int How, int Rise, int Copy);
+
+    private PaladinCopied PaladinCopies(int how)
+    {
+        var rise = Copied(paladinLv, how);
+        return new(how, rise, Copied(paladinLv, rise));
+    }
+
+    /// <summary>The paladin's answers to attack gains away as they are drawn: the rises of the attack cap, and the
+    /// copies of those into the hit points' cap.</summary>
+    private struct PaladinAnswers
+    {
+        public int Rises, Copies;
+    }
+
+    /// <summary>One attack gain and the paladin's answers. The resources move at once, as the next gain and a heal
+    /// meet them where they stand; the counters and totals, which only add up, wait for <see cref="PayPaladinAnswers"/>.</summary>
+    private void PaladinAttackGain(PaladinCopied gain, ref PaladinAnswers answers)
+    {
+        var m = tMain;
+        var dice = Dice;
+        m.Atk = C_Main.CappedSum(m.Atk, gain.How, m.Atk_Max);
+        if (dice.Range(0, 100) > PaladinMaxRoll) return;
+        answers.Rises++;
+        m.Atk_Max = C_Main.CappedSum(m.Atk_Max, gain.Rise, C_Main.CapLimit);
+        if (dice.Range(0, 100) > PaladinMaxRoll) return;
+        answers.Copies++;
+        (m.Hp_Max, m.Hp) = (C_Main.CappedSum(m.Hp_Max, gain.Copy, C_Main.CapLimit), C_Main.CappedSum(m.Hp, gain.Copy, C_Main.CapLimit));
+    }
+
+    /// <summary>The counters and totals of <paramref name="gains"/> attack gains and the paladin's answers to them.</summary>
+    private void PayPaladinAnswers(PaladinCopied gain, int gains, PaladinAnswers answers)
+    {
+        var m = tMain;
+        m.Counted(C_Main.Kind_Atk, gain.How, gains);
+        m.Counted(C_Main.Kind_AtkMax, gain.Rise, answers.Rises);
+        m.AddToSkillTotalTimes(Two, PaladinId, gain.How, answers.Rises);
+        m.Counted(C_Main.Kind_HpMax, gain.Copy, answers.Copies);
+        m.AddToSkillTotalTimes(One, PaladinId, gain.Rise, answers.Copies);
+    }
+
+    private bool PaladinHearsAttack => heardRuns[C_Main.Kind_Atk] == HeardRun.PaladinAttack;
 }

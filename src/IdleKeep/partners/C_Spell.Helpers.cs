@@ -77,13 +77,5 @@ public partial class C_Spell
     }
 
     /// <summary>The dice of <paramref name="count"/> spots near the hit points for texts that do not show.</summary>
-    private void UnseenSpots(int count)
-    {
-        var dice = Dice;
-        for (var i = 0; i < count; i++)
-        {
-            dice.Range(-StrayX, StrayX + 1);
-            dice.Range(-StrayY, StrayY + 1);
-        }
-    }
+    private void UnseenSpots(int count) => Dice.Discard(count, [(-StrayX, StrayX + 1), (-StrayY, StrayY + 1)]);
 }

@@ -26,6 +26,22 @@ public sealed class ScriptedRandom : IRandomSource
         return _fallback.Next(minInclusive, maxExclusive);
     }
 
+    /// <summary>With nothing queued and every range one step of the generator wide, the generator only steps on.</summary>
+    public void Discard(int rounds, ReadOnlySpan<(int Min, int Max)> ranges)
+    {
+        var oneStepEach = _ints.Count == 0;
+        foreach (var (min, max) in ranges) oneStepEach &= max > min && (long)max - min <= int.MaxValue;
+        if (!oneStepEach)
+        {
+            for (var round = 0; round < rounds; round++)
+                foreach (var (min, max) in ranges) Range(min, max);
+            return;
+        }
+        var draws = Math.Max(0, rounds) * ranges.Length;
+        Draws += draws;
+        _fallback.Skip(draws);
+    }
+
     private int Queued(int minInclusive, int maxExclusive)
     {
         if (maxExclusive <= minInclusive) return minInclusive;

@@ -51,6 +51,18 @@ public sealed class SubtractiveGenerator
         return (int)((long)(WideSample() * range) + minInclusive);
     }
 
+    /// <summary>Steps on as <paramref name="count"/> draws of a range one step spans would.</summary>
+    public void Skip(int count)
+    {
+        while (count > 0)
+        {
+            if (_taken == Lag) NextRound();
+            var taken = Math.Min(count, Lag - _taken);
+            _taken += taken;
+            count -= taken;
+        }
+    }
+
     /// <summary>A fraction in [0, 1) from two steps, fine enough for a range wider than one step spans.</summary>
     private double WideSample()
     {

@@ -9,32 +9,26 @@ public sealed partial class C_Main
 
     /// <summary><paramref name="times"/> gains of <paramref name="how"/>, 0 or more, of change kind
     /// <paramref name="kind"/>, ending where as many calls of its change operation would. A kind some partner
-    /// answers goes through the operation each time, since each answer draws its own dice.</summary>
+    /// answers goes through <see cref="Change"/> each time, since each answer draws its own dice.</summary>
     internal void GainTimes(int kind, int how, int times)
     {
         if (times <= 0) return;
-        if (tSpell.MayHear(kind))
-        {
+        if (!tSpell.MayHear(kind)) Store(kind, how, times);
+        else if (!tSpell.TryPayHeardRun(kind, how, times))
             for (var i = 0; i < times; i++) Change(kind, how);
-            return;
-        }
-        var a = tC_Achievement;
-        switch (kind)
-        {
-            case Kind_HpMax:
-                (Hp_Max, Hp) = (Repeated(Hp_Max, how, times, CapLimit), Repeated(Hp, how, times, CapLimit));
-                Counted(ref a.Total_HpMax, how, times);
-                break;
-            case Kind_AtkMax: Atk_Max = Repeated(Atk_Max, how, times, CapLimit); Counted(ref a.Total_AtkMax, how, times); break;
-            case Kind_GoldMax: Gold_Max = Repeated(Gold_Max, how, times, CapLimit); Counted(ref a.Total_GoldMax, how, times); break;
-            case Kind_Heal: Hp = Repeated(Hp, how, times, Hp_Max); Counted(ref a.Total_Heal, how, times); break;
-            case Kind_Atk: Atk = Repeated(Atk, how, times, Atk_Max); Counted(ref a.Total_Atk, how, times); break;
-            case Kind_Gold: Gold = Repeated(Gold, how, times, Gold_Max); Counted(ref a.Total_Gold, how, times); break;
-        }
     }
 
-    private void Change(int kind, int how)
+    /// <summary>The change operation of kind <paramref name="kind"/>. While the catch-up runs, with the bars held and
+    /// the listeners fixed, it stores and counts the change as that operation does and hands it to the listeners,
+    /// without the operation's bar updates or its walk of the roster: a catch-up makes tens of thousands.</summary>
+    internal void Change(int kind, int how)
     {
+        if (barsHeld && tSpell.ListenersFixed)
+        {
+            Store(kind, how, 1);
+            tSpell.afterChange_All(kind, how);
+            return;
+        }
         switch (kind)
         {
             case Kind_HpMax: change_Hp_Max(how); break;
@@ -46,10 +40,42 @@ public sealed partial class C_Main
         }
     }
 
-    /// <summary>An achievement counter after <paramref name="times"/> reports of the gain, as <c>Report</c> counts them.</summary>
-    private static void Counted(ref int counter, int how, int times)
+    /// <summary>Where <paramref name="times"/> (at least one) changes of the kind leave the resources and their
+    /// achievement counter, with nobody hearing them.</summary>
+    internal void Store(int kind, int how, int times)
     {
-        if (how >= 1) counter = Repeated(counter, how, times, int.MaxValue);
+        switch (kind)
+        {
+            case Kind_HpMax: (Hp_Max, Hp) = (Repeated(Hp_Max, how, times, CapLimit), Repeated(Hp, how, times, CapLimit)); break;
+            case Kind_AtkMax: Atk_Max = Repeated(Atk_Max, how, times, CapLimit); break;
+            case Kind_GoldMax: Gold_Max = Repeated(Gold_Max, how, times, CapLimit); break;
+            case Kind_Heal: Hp = Repeated(Hp, how, times, Hp_Max); break;
+            case Kind_Atk: Atk = Repeated(Atk, how, times, Atk_Max); break;
+            case Kind_Gold: Gold = Repeated(Gold, how, times, Gold_Max); break;
+        }
+        Counted(kind, how, times);
+    }
+
+    /// <summary>The achievement counter of the kind after <paramref name="times"/> reports of the gain, as <c>Report</c> counts them.</summary>
+    internal void Counted(int kind, int how, int times)
+    {
+        if (how < 1) return;
+        ref var counter = ref Counter(kind);
+        counter = Repeated(counter, how, times, int.MaxValue);
+    }
+
+    private ref int Counter(int kind)
+    {
+        var a = tC_Achievement;
+        switch (kind)
+        {
+            case Kind_HpMax: return ref a.Total_HpMax;
+            case Kind_AtkMax: return ref a.Total_AtkMax;
+            case Kind_GoldMax: return ref a.Total_GoldMax;
+            case Kind_Heal: return ref a.Total_Heal;
+            case Kind_Atk: return ref a.Total_Atk;
+            default: return ref a.Total_Gold;
+        }
     }
 
     /// <summary>Where <paramref name="times"/> (at least one) <see cref="CappedSum"/>s of <paramref name="how"/>, 0 or

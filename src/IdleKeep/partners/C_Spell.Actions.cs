@@ -57,10 +57,14 @@ public partial class C_Spell
 
     // Resource changes.
 
+    // The catch-up pays runs of the changes these two hear by the same rules (C_Spell.HeardRuns.cs).
+    private const int AlchemistId = 16, PaladinId = 18;
+    private const int AlchemistMaxRoll = 14, PaladinMaxRoll = 34, PaladinAttackLevel = 5;
+
     // Hears every change of gold, spending included; its own gain is announced again and may chain, 15 % each time.
     private void action_16(int tLv)
     {
-        if (Roll() <= 14) Give(16, ResourceChange, One, tLv, tMain.change_Gold);
+        if (Roll() <= AlchemistMaxRoll) GiveInto(AlchemistId, ResourceChange, One, tLv, C_Main.Kind_Gold);
     }
 
     // Hears the attack cap's changes and the attack's. The total counts the change as announced; the copy may be larger.
@@ -68,11 +72,11 @@ public partial class C_Spell
     {
         if (whichType == C_Main.Kind_AtkMax)
         {
-            if (Roll() <= 34) Pay(18, One, how, a => tMain.change_Hp_Max(Copied(tLv, a)));
+            if (Roll() <= PaladinMaxRoll) PayInto(PaladinId, One, how, C_Main.Kind_HpMax, Copied(tLv, how));
         }
-        else if (whichType == C_Main.Kind_Atk && tLv >= 5)
+        else if (whichType == C_Main.Kind_Atk && tLv >= PaladinAttackLevel)
         {
-            if (Roll() <= 34) Pay(18, Two, how, a => tMain.change_Atk_Max(Copied(tLv, a)));
+            if (Roll() <= PaladinMaxRoll) PayInto(PaladinId, Two, how, C_Main.Kind_AtkMax, Copied(tLv, how));
         }
     }
 

@@ -8,8 +8,8 @@ namespace IdleKeep;
 // nobody hears lets the catch-up pay a partner's many gains as one sum.
 public partial class C_Spell
 {
-    // By kind of change, the skills in the roster that hear it, with their partner's level; none while the game runs.
-    private (Action<C_Spell, int, int, int> Heard, int Lv)[][]? fixedListeners;
+    // By kind of change, the partners in the roster that hear it, with their level and skill; none while the game runs.
+    private (int Id, int Lv, Action<C_Spell, int, int, int> Heard)[][]? fixedListeners;
     private IRandomSource? fixedDice;
 
     internal void BeginCatchUp()
@@ -17,13 +17,21 @@ public partial class C_Spell
         fixedListeners = Enumerable.Range(0, C_Main.Kind_Gold + 1)
             .Select(kind => Enumerable.Range(0, Ids.Count)
                 .Where(s => Skill(Ids[s], ResourceChange)?.Hears(kind) == true)
-                .Select(s => (Skill(Ids[s], ResourceChange)!.Heard!, Levels[s]))
+                .Select(s => (Ids[s], Levels[s], Skill(Ids[s], ResourceChange)!.Heard!))
                 .ToArray())
             .ToArray();
         fixedDice = Engine.Current.Random;
+        ChooseHeardRuns(fixedListeners);
     }
 
-    internal void EndCatchUp() => (fixedListeners, fixedDice) = (null, null);
+    internal void EndCatchUp()
+    {
+        (fixedListeners, fixedDice) = (null, null);
+        Array.Fill(heardRuns, HeardRun.OneByOne);
+    }
+
+    /// <summary>Whether the catch-up has fixed who hears each kind of change.</summary>
+    internal bool ListenersFixed => fixedListeners != null;
 
     /// <summary>Whether a change of this kind may set a partner off: always, unless the listeners are fixed.</summary>
     internal bool MayHear(int kind) => fixedListeners?[kind].Length != 0;

@@ -31,22 +31,50 @@ public partial class C_Spell
         _ => C_Main.Kind_Heal,
     };
 
-    /// <summary>Offline every pass pays at once, as it is drawn, since a partner may answer its gain; the totals
-    /// grow by the counts of each gain at the end. No pass is a delegate here: a burst is a dozen passes and
-    /// twelve hours away are nearly a thousand bursts.</summary>
+    /// <summary>Offline a pass pays at once, as it is drawn, where a partner's answer may bear on the next; the
+    /// passes whose gains add up, and the totals, are paid by their counts at the end. No pass is a delegate here:
+    /// a burst is a dozen passes and twelve hours away are nearly a thousand bursts.</summary>
     private void ForestQueenAway(int lv, int times)
     {
         SkillTotal[] gains = [One, Two, Three];
         var amounts = gains.Select(g => AmountOf(27, Periodic, g, lv)).ToArray();
+        var addUp = gains.Select(g => ForestQueenGainsAddUp(ForestQueenKind(g))).ToArray();
         var passes = new int[gains.Length];
-        for (var burst = 0; burst < times; burst++)
-            for (var pass = 0; ForestQueenGoesOn(pass); pass++)
+        var answers = new ForestQueenAnswers { Attack = PaladinCopies(amounts[1]) };
+        for (var burst = 0; burst < times; burst++) ForestQueenBurstAway(amounts, addUp, passes, ref answers);
+        for (var g = 0; g < gains.Length; g++)
+        {
+            if (addUp[g] && passes[g] > 0)
             {
-                var g = (int)ForestQueenGain(Roll(), isLiXian: true) - (int)One;
-                passes[g]++;
-                tMain.GainTimes(ForestQueenKind(gains[g]), amounts[g], 1);
+                if (gains[g] == One) PayGoldGains(amounts[g], passes[g], answers.Alchemist);
+                else if (gains[g] == Two && PaladinHearsAttack) PayPaladinAnswers(answers.Attack, passes[g], answers.Paladin);
+                else tMain.Store(ForestQueenKind(gains[g]), amounts[g], passes[g]);
             }
-        for (var g = 0; g < gains.Length; g++) tMain.AddToSkillTotalTimes(gains[g], 27, amounts[g], passes[g]);
+            tMain.AddToSkillTotalTimes(gains[g], 27, amounts[g], passes[g]);
+        }
+    }
+
+    /// <summary>What the alchemist and the paladin answer to the forest queen's gains away, counted as drawn.</summary>
+    private struct ForestQueenAnswers
+    {
+        public int Alchemist;
+        public PaladinCopied Attack;
+        public PaladinAnswers Paladin;
+    }
+
+    /// <summary>One burst away, a call of its own: called a thousand times a catch-up, it is compiled knowing its
+    /// dice, where one loop over every burst, run once, is not.</summary>
+    private void ForestQueenBurstAway(int[] amounts, bool[] addUp, int[] passes, ref ForestQueenAnswers answers)
+    {
+        for (var pass = 0; ForestQueenGoesOn(pass); pass++)
+        {
+            var gain = ForestQueenGain(Roll(), isLiXian: true);
+            var g = (int)gain - (int)One;
+            passes[g]++;
+            if (!addUp[g]) tMain.GainTimes(ForestQueenKind(gain), amounts[g], 1);
+            else if (gain == One && AlchemistHearsGold) answers.Alchemist += AlchemistAnswers(Dice);
+            else if (gain == Two && PaladinHearsAttack) PaladinAttackGain(answers.Attack, ref answers.Paladin);
+        }
     }
 
     // Gold cards are counted when made; attack and healing cards when picked up.

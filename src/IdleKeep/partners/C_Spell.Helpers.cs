@@ -24,6 +24,22 @@ public partial class C_Spell
         tMain.AddToSkillTotal(total, tID, amount);
     }
 
+    /// <summary>Applies a change of kind <paramref name="kind"/> (<see cref="C_Main.Kind_Gold"/> and the rest), then counts
+    /// <paramref name="counted"/> into the partner's total: the form of <see cref="Pay"/> for a change a partner hears,
+    /// with no delegate made for each of the many changes a catch-up may hear.</summary>
+    private void PayInto(int tID, SkillTotal total, int counted, int kind, int amount)
+    {
+        tMain.Change(kind, amount);
+        tMain.AddToSkillTotal(total, tID, counted);
+    }
+
+    /// <summary>Pays out the table's gain <paramref name="total"/> at level <paramref name="lv"/> as a change of kind <paramref name="kind"/>.</summary>
+    private void GiveInto(int tID, SkillTrigger trigger, SkillTotal total, int lv, int kind)
+    {
+        var amount = AmountOf(tID, trigger, total, lv);
+        PayInto(tID, total, amount, kind, amount);
+    }
+
     /// <summary>Pays out the table's gain <paramref name="total"/> at level <paramref name="lv"/> and answers its amount.</summary>
     private int Give(int tID, SkillTrigger trigger, SkillTotal total, int lv, Action<int> apply)
     {
@@ -61,13 +77,5 @@ public partial class C_Spell
     }
 
     /// <summary>The dice of <paramref name="count"/> spots near the hit points for texts that do not show.</summary>
-    private void UnseenSpots(int count)
-    {
-        var dice = Dice;
-        for (var i = 0; i < count; i++)
-        {
-            dice.Range(-StrayX, StrayX + 1);
-            dice.Range(-StrayY, StrayY + 1);
-        }
-    }
+    private void UnseenSpots(int count) => Dice.Discard(count, [(-StrayX, StrayX + 1), (-StrayY, StrayY + 1)]);
 }

@@ -141,6 +141,78 @@ public sealed class OfflineCatchUpTests : IDisposable
         Assert.Equal(results[0], results[1]);
     }
 
+    /// <summary>"16:4,18:12": partners and levels in slot order.</summary>
+    private static void Roster(C_Main m, string roster)
+    {
+        m.tMan.U_HuoBan_ID.Clear();
+        m.tMan.U_HuoBan_Lv.Clear();
+        foreach (var partner in roster.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var (id, lv) = (partner.Split(':')[0], partner.Split(':')[1]);
+            m.tMan.U_HuoBan_ID.Add(int.Parse(id));
+            m.tMan.U_HuoBan_Lv.Add(int.Parse(lv));
+        }
+    }
+
+    /// <summary>Runs <paramref name="pay"/> in two games alike to the dice, one by one through the change operations and
+    /// the roster walk in one, with the listeners fixed in the other, and lists what each ends with.</summary>
+    private List<object> OneByOneAndAtOnce(string roster, Action<C_Main> shape, Action<C_Main> pay)
+    {
+        using var other = new MainSceneHost();
+        var results = new List<object>();
+        foreach (var (game, atOnce) in new[] { (_game, false), (other, true) })
+        {
+            game.Host.Engine.MakeCurrent();
+            var m = game.Main;
+            Roster(m, roster);
+            shape(m);
+            var draws = game.Host.Random.Draws;
+            if (atOnce) m.tSpell.BeginCatchUp();
+            pay(m);
+            m.tSpell.EndCatchUp();
+            results.Add((game.Host.Random.Draws - draws, game.Host.Random.Range(0, 1_000_000), Resources(m), Counters(m.tC_Achievement),
+                string.Join(",", m.tHuoBan_Skill_Value_one), string.Join(",", m.tHuoBan_Skill_Value_two)));
+        }
+        return results;
+    }
+
+    public static TheoryData<string, int, int, int, int, int> HeardRuns => new()
+    {
+        // roster, kind, value (of every resource), cap (of every resource), amount, times
+        { "16:4", C_Main.Kind_Gold, 1_000, 1_000_000, 5, 4_800 },
+        { "16:4", C_Main.Kind_Gold, 999_990, 1_000_000, 5, 300 }, // the alchemist's gold runs into the cap
+        { "16:4", C_Main.Kind_Gold, 10, 1_000_000, 0, 200 }, // a gain of nothing is heard all the same
+        { "16:4,16:9", C_Main.Kind_Gold, 1_000, 1_000_000, 5, 300 }, // two alchemists: one by one
+        { "13:7,18:12", C_Main.Kind_AtkMax, 1_000, 1_000_000, 9, 720 },
+        { "18:30", C_Main.Kind_AtkMax, C_Main.CapLimit - 100, C_Main.CapLimit - 50, 1_000, 200 }, // copies at the cap limit
+        { "18:12,16:4", C_Main.Kind_Atk, 990, 1_000, 7, 864 }, // the attack meets a cap the copies keep raising
+        { "18:5", C_Main.Kind_Atk, 10, 1_000_000, 3, 500 },
+        { "18:4", C_Main.Kind_Atk, 990, 1_000, 7, 100 }, // below level 5 the paladin hears the attack and answers nothing
+    };
+
+    [Theory]
+    [MemberData(nameof(HeardRuns))]
+    public void A_heard_run_paid_at_once_ends_as_one_by_one(string roster, int kind, int value, int cap, int how, int times)
+    {
+        var results = OneByOneAndAtOnce(roster, m => Shape(m, value, cap), m => m.GainTimes(kind, how, times));
+        Assert.Equal(results[0], results[1]);
+    }
+
+    [Theory]
+    [InlineData("16:3,27:6,18:10", 5, 390, 400)] // every gain answered, the hit points at their cap
+    [InlineData("27:6", 1, 390, 400)] // nobody answers: every gain adds up
+    [InlineData("27:6,18:4", 1, 390, 400)] // the paladin hears the attack, too low to answer it
+    [InlineData("16:30,27:40,18:20", 4_000, 0, 1)]
+    public void Forest_queen_away_ends_as_one_by_one(string roster, int hpShort, int atk, int atkMax)
+    {
+        var results = OneByOneAndAtOnce(roster, m =>
+        {
+            Shape(m, 1_000, 1_000_000);
+            (m.Hp, m.Hp_Max, m.Atk, m.Atk_Max, m.Gold_Max) = (5_000 - hpShort, 5_000, atk, atkMax, 40_000);
+        }, m => m.tSpell.Fire(27, m.tMan.U_HuoBan_ID.IndexOf(27), 960, offline: true));
+        Assert.Equal(results[0], results[1]);
+    }
+
     private void Roster(params (int Id, int Lv)[] partners)
     {
         Main.tMan.U_HuoBan_ID.Clear();

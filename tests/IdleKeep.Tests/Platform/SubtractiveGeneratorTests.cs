@@ -1,3 +1,4 @@
+using IdleKeep.Platform;
 using IdleKeep.Platform.Headless;
 
 namespace IdleKeep.Tests.Platform;
@@ -72,5 +73,30 @@ public sealed class SubtractiveGeneratorTests
         // An empty range answers its bound without a draw from the generator.
         Assert.Equal(6, scripted.Range(6, 6));
         for (var i = 0; i < 1_000; i++) Assert.Equal(theirs.Next(-40, 41), scripted.Range(-40, 41));
+    }
+
+    public static TheoryData<int[], int, (int Min, int Max)[]> Discards => new()
+    {
+        // queued values, rounds, ranges
+        { [], 14_400, [(-40, 41), (-5, 6)] }, // the generator stepped on over many rounds of its table
+        { [], 3, [(0, 100)] },
+        { [], 0, [(0, 100)] },
+        { [7, -2], 5, [(-40, 41), (-5, 6)] }, // queued values are taken and checked first
+        { [], 20, [(0, 100), (5, 5)] }, // an empty range takes no step
+        { [], 20, [(int.MinValue, int.MaxValue), (0, 2)] }, // a wide range takes two
+    };
+
+    [Theory]
+    [MemberData(nameof(Discards))]
+    public void Discarded_draws_leave_the_dice_as_the_draws_do(int[] queued, int rounds, (int Min, int Max)[] ranges)
+    {
+        var (drawn, discarded) = (new ScriptedRandom(seed: 77), new ScriptedRandom(seed: 77));
+        drawn.Enqueue(queued);
+        discarded.Enqueue(queued);
+        for (var round = 0; round < rounds; round++)
+            foreach (var (min, max) in ranges) drawn.Range(min, max);
+        ((IRandomSource)discarded).Discard(rounds, ranges);
+        Assert.Equal((drawn.Draws, drawn.Pending), (discarded.Draws, discarded.Pending));
+        for (var i = 0; i < 100; i++) Assert.Equal(drawn.Range(0, 1_000_000), discarded.Range(0, 1_000_000));
     }
 }

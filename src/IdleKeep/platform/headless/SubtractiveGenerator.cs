@@ -8,10 +8,12 @@ public sealed class SubtractiveGenerator
     private const int SeedBase = 161_803_398;
     private const int Lag = 55;
 
-    // Slot 0 is unused, so the two walking indices run over 1 … 55 as the algorithm is written.
+    // Slot 0 is unused, so the table runs over 1 … 55 as the algorithm is written.
     private readonly int[] _state = new int[Lag + 1];
-    private int _next;
-    private int _nextLagged = 21;
+
+    // Each value is the table's slot less the slot 21 further on, walking the table round and round; so a whole
+    // round is made at once and handed out one value a draw. This many of the round made last are handed out.
+    private int _taken = Lag;
 
     public SubtractiveGenerator(int seed)
     {
@@ -43,8 +45,22 @@ public sealed class SubtractiveGenerator
     public int Next(int minInclusive, int maxExclusive)
     {
         var range = (long)maxExclusive - minInclusive;
-        if (range <= int.MaxValue) return (int)(Step() * (1.0 / Modulus) * range) + minInclusive;
+        // The product lies inside the int range, where the native conversion truncates as the cast does, without
+        // the cast's checks for values outside it.
+        if (range <= int.MaxValue) return double.ConvertToIntegerNative<int>(Step() * (1.0 / Modulus) * range) + minInclusive;
         return (int)((long)(WideSample() * range) + minInclusive);
+    }
+
+    /// <summary>Steps on as <paramref name="count"/> draws of a range one step spans would.</summary>
+    public void Skip(int count)
+    {
+        while (count > 0)
+        {
+            if (_taken == Lag) NextRound();
+            var taken = Math.Min(count, Lag - _taken);
+            _taken += taken;
+            count -= taken;
+        }
     }
 
     /// <summary>A fraction in [0, 1) from two steps, fine enough for a range wider than one step spans.</summary>
@@ -58,13 +74,25 @@ public sealed class SubtractiveGenerator
     /// <summary>The next value from 0 to <see cref="int.MaxValue"/> − 1.</summary>
     private int Step()
     {
-        if (++_next > Lag) _next = 1;
-        if (++_nextLagged > Lag) _nextLagged = 1;
-        var value = _state[_next] - _state[_nextLagged];
-        if (value == Modulus) value--;
+        if (_taken == Lag) NextRound();
+        return _state[++_taken];
+    }
+
+    /// <summary>Steps every slot in turn, as the walk would: the slots 21 on from the first 34 are still those of the
+    /// round before, the rest already this round's.</summary>
+    private void NextRound()
+    {
+        var state = _state;
+        for (var i = 1; i <= Lag - 21; i++) state[i] = Difference(state[i], state[i + 21]);
+        for (var i = Lag - 20; i <= Lag; i++) state[i] = Difference(state[i], state[i + 21 - Lag]);
+        _taken = 0;
+    }
+
+    private static int Difference(int value, int lagged)
+    {
+        var difference = value - lagged;
+        if (difference == Modulus) difference--;
         // Half the differences are negative, at random: a branch here would be mispredicted that often.
-        value += (value >> 31) & Modulus;
-        _state[_next] = value;
-        return value;
+        return difference + ((difference >> 31) & Modulus);
     }
 }

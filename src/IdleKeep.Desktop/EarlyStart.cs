@@ -15,6 +15,9 @@ internal sealed class EarlyStart : IDisposable
     /// passes to the main scene, then the main scene starts.</summary>
     public const int FirstFrames = 2;
 
+    // The start's layouts have read most of the font files by then; what the game reads later comes back alone.
+    private static readonly TimeSpan FontPagesKept = TimeSpan.FromSeconds(3);
+
     private readonly Task<Made> _made;
     private readonly Task _frames;
     private Task _glyphsAhead = Task.CompletedTask;
@@ -68,6 +71,7 @@ internal sealed class EarlyStart : IDisposable
         var runs = FirstScreenText.Runs(engine.Scenes, made.Glyphs);
         var fonts = made.Fonts;
         _glyphsAhead = Task.Run(() => Parallel.ForEach(runs, run => fonts.RasteriseAhead(run.Text, run.PixelSize)));
+        _ = Task.Delay(FontPagesKept).ContinueWith(_ => fonts.ReleasePages(), TaskScheduler.Default);
     }
 
     /// <summary>Waits for the workers, whatever became of them, and lets the fonts go.</summary>
@@ -76,13 +80,14 @@ internal sealed class EarlyStart : IDisposable
         try
         {
             _frames.Wait();
+            // The faces read their mapped files: they close only once no worker rasterises from them.
+            _glyphsAhead.Wait();
         }
         catch (AggregateException)
         {
-            // Thrown to the window already, or the engine was never made: nothing is left running either way.
+            // Thrown to the window already (a glyph that failed here fails again where the draw asks for it), or
+            // the engine was never made: nothing is left running either way.
         }
-        // The faces read their mapped files: they close only once no worker rasterises from them.
-        _glyphsAhead.Wait();
         if (_made.IsCompletedSuccessfully) _made.Result.Fonts.Dispose();
     }
 }

@@ -15,6 +15,7 @@ internal sealed class GameFonts : FontSystem
     private const int PageSide = 512;
 
     private readonly List<PreparedFace> _faces = new();
+    private readonly List<MappedFontFace> _files = new();
 
     private GameFonts(FaceHandOver handOver)
         : base(new FontSystemSettings { TextureWidth = PageSide, TextureHeight = PageSide, FontLoader = handOver })
@@ -29,7 +30,9 @@ internal sealed class GameFonts : FontSystem
         {
             var path = Path.Combine(assetsDirectory, "fonts", file);
             if (!File.Exists(path)) throw new FileNotFoundException($"bundled font missing: {path}", path);
-            var face = new PreparedFace(new MappedFontFace(path));
+            var mapped = new MappedFontFace(path);
+            var face = new PreparedFace(mapped);
+            fonts._files.Add(mapped);
             fonts._faces.Add(face);
             handOver.Next = face;
             fonts.AddFont(Array.Empty<byte>());
@@ -49,6 +52,13 @@ internal sealed class GameFonts : FontSystem
                 face.Ahead(id, pixelSize)?.Rasterise();
                 break;
             }
+    }
+
+    /// <summary>Lets the pages of the font files read so far go from resident memory: the start reads a glyph's
+    /// outline for every text it lays out, and most of those are not drawn again for long. Any thread.</summary>
+    public void ReleasePages()
+    {
+        foreach (var file in _files) file.ReleasePages();
     }
 
     // The font system hands its loader a file's bytes; these faces map their files, so adding one only passes it on.

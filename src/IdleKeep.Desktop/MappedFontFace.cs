@@ -12,6 +12,7 @@ internal sealed unsafe class MappedFontFace : IFontSource
 {
     private readonly MemoryMappedFile _file;
     private readonly MemoryMappedViewAccessor _view;
+    private readonly byte* _mapping;
     private readonly stbtt_fontinfo _font = new();
     private readonly int _ascent;
     private readonly int _descent;
@@ -27,6 +28,7 @@ internal sealed unsafe class MappedFontFace : IFontSource
         _view = _file.CreateViewAccessor(0, 0, MemoryMappedFileAccess.Read);
         byte* data = null;
         _view.SafeMemoryMappedViewHandle.AcquirePointer(ref data);
+        _mapping = data;
         data += _view.PointerOffset;
         if (!TablesWithin(new ReadOnlySpan<byte>(data, (int)length)) || stbtt_InitFont(_font, data, 0) == 0)
         {
@@ -75,6 +77,14 @@ internal sealed unsafe class MappedFontFace : IFontSource
     public int GetGlyphKernAdvance(int previousGlyphId, int glyphId, float fontSize) =>
         (int)(stbtt_GetGlyphKernAdvance(_font, previousGlyphId, glyphId) * Scale(fontSize));
 
+    /// <summary>Lets the pages read so far go from resident memory; the face reads on as before. Any thread.</summary>
+    public void ReleasePages()
+    {
+        // Never after the mapping is gone: its addresses may belong to other memory by then.
+        lock (_view)
+            if (!_disposed) MappedPages.Release(_mapping, (long)_view.SafeMemoryMappedViewHandle.ByteLength);
+    }
+
     private float Scale(float fontSize)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
@@ -99,10 +109,13 @@ internal sealed unsafe class MappedFontFace : IFontSource
 
     public void Dispose()
     {
-        if (_disposed) return;
-        _disposed = true;
-        _view.SafeMemoryMappedViewHandle.ReleasePointer();
-        _view.Dispose();
-        _file.Dispose();
+        lock (_view)
+        {
+            if (_disposed) return;
+            _disposed = true;
+            _view.SafeMemoryMappedViewHandle.ReleasePointer();
+            _view.Dispose();
+            _file.Dispose();
+        }
     }
 }

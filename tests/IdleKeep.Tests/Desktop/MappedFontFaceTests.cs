@@ -61,6 +61,19 @@ public sealed class MappedFontFaceTests : IDisposable
     }
 
     [Fact]
+    public void A_face_whose_pages_were_let_go_reads_on_from_its_file()
+    {
+        var face = new MappedFontFace(BundledFaces.Path(BundledFaces.Chinese));
+        var before = BundledFaces.Bitmap(face, '隐', 27, out _, out _, out _);
+
+        face.ReleasePages();
+
+        Assert.Equal(before, BundledFaces.Bitmap(face, '隐', 27, out _, out _, out _));
+        face.Dispose();
+        face.ReleasePages();
+    }
+
+    [Fact]
     public void A_closed_face_refuses_to_rasterise_instead_of_reading_its_unmapped_file()
     {
         var face = new MappedFontFace(BundledFaces.Path(BundledFaces.Chinese));

@@ -1,29 +1,34 @@
 using System.Threading;
 using System.Threading.Tasks;
-using FontStashSharp;
 using IdleKeep.Platform;
 
 namespace IdleKeep.Desktop;
 
 /// <summary>The game's share of the start, on a worker while the main thread opens the window and its graphics
 /// device: the fonts, the engine, the start scene and the first frames, in which the save loads, the main scene
-/// is built and started and the time away is paid. The window waits for it where it first needs the engine.</summary>
+/// is built and started and the time away is paid. The window waits for it where it first needs the engine.
+/// Then other workers rasterise the glyphs of the first picture, while the window takes the frames and lays out
+/// the picture, so its first draw only copies them.</summary>
 internal sealed class EarlyStart : IDisposable
 {
     /// <summary>The frames run before the first picture, as the window's loop would run them: the start scene
     /// passes to the main scene, then the main scene starts.</summary>
     public const int FirstFrames = 2;
 
+    // The start's layouts have read most of the font files by then; what the game reads later comes back alone.
+    private static readonly TimeSpan FontPagesKept = TimeSpan.FromSeconds(3);
+
     private readonly Task<Made> _made;
     private readonly Task _frames;
+    private Task _glyphsAhead = Task.CompletedTask;
     private Engine? _engine;
 
-    public sealed record Made(Engine Engine, FontGlyphMeasurer Glyphs, FontSystem Fonts);
+    public sealed record Made(Engine Engine, FontGlyphMeasurer Glyphs, GameFonts Fonts);
 
     public EarlyStart(Func<Made> make)
     {
         _made = Task.Run(make);
-        _frames = _made.ContinueWith(made => RunFirstFrames(made.Result.Engine), CancellationToken.None,
+        _frames = _made.ContinueWith(made => RunFirstFrames(made.Result), CancellationToken.None,
             TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
@@ -51,26 +56,37 @@ internal sealed class EarlyStart : IDisposable
         _frames.GetAwaiter().GetResult();
     }
 
-    private void RunFirstFrames(Engine engine)
+    private void RunFirstFrames(Made made)
     {
+        var engine = made.Engine;
         for (var i = 0; i < FirstFrames && !engine.HasQuit; i++)
         {
             var seconds = 1f / Math.Max(1, engine.TargetFrameRate);
             engine.Frame(seconds);
             FirstFramesSeconds += seconds;
         }
+        if (engine.HasQuit) return;
+        // Laid out here, before the window takes the engine: the labels are this thread's until then.
+        engine.MakeCurrent();
+        var runs = FirstScreenText.Runs(engine.Scenes, made.Glyphs);
+        var fonts = made.Fonts;
+        _glyphsAhead = Task.Run(() => Parallel.ForEach(runs, run => fonts.RasteriseAhead(run.Text, run.PixelSize)));
+        _ = Task.Delay(FontPagesKept).ContinueWith(_ => fonts.ReleasePages(), TaskScheduler.Default);
     }
 
-    /// <summary>Waits for the worker, whatever became of it, and lets the fonts go.</summary>
+    /// <summary>Waits for the workers, whatever became of them, and lets the fonts go.</summary>
     public void Dispose()
     {
         try
         {
             _frames.Wait();
+            // The faces read their mapped files: they close only once no worker rasterises from them.
+            _glyphsAhead.Wait();
         }
         catch (AggregateException)
         {
-            // Thrown to the window already, or the engine was never made: nothing is left running either way.
+            // Thrown to the window already (a glyph that failed here fails again where the draw asks for it), or
+            // the engine was never made: nothing is left running either way.
         }
         if (_made.IsCompletedSuccessfully) _made.Result.Fonts.Dispose();
     }

@@ -65,7 +65,11 @@ internal static class Program
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
         using var sound = new LateSound(() => SoundDevice.Open(() => DesktopSound.Load(Path.Combine(assets, "sounds")), log), log);
         // The game loads and runs its first frames while the window and its graphics device open.
-        using var start = new EarlyStart(() => MakeEngine(options, dataDirectory, clock, log, assets, sound));
+        var random = new SystemRandom();
+        var timeServer = options.TimeServerLink();
+        // Sent before anything loads: the reply travels while the fonts, the game and the window start.
+        var timeQuery = timeServer == null ? null : TimeQuery.Send(timeServer, random, clock);
+        using var start = new EarlyStart(() => MakeEngine(options, dataDirectory, clock, random, log, assets, sound, timeServer, timeQuery));
         using var signals = new QuitSignals();
         DesktopGame window;
         try
@@ -112,19 +116,20 @@ internal static class Program
         return 0;
     }
 
-    private static EarlyStart.Made MakeEngine(HostOptions options, string dataDirectory, SystemClock clock, LateLog log, string assets, LateSound sound)
+    private static EarlyStart.Made MakeEngine(HostOptions options, string dataDirectory, SystemClock clock, SystemRandom random, LateLog log,
+        string assets, LateSound sound, ITimeServerLink? timeServer, TimeQuery? timeQuery)
     {
         var fonts = GameFonts.Load(assets);
         var glyphs = new FontGlyphMeasurer(fonts) { PixelsPerUnit = new CanvasViewport(options.WindowWidth, options.WindowHeight).Scale };
-        var engine = new Engine(clock, new SystemRandom(), log, dataDirectory, glyphs)
+        var engine = new Engine(clock, random, log, dataDirectory, glyphs)
         {
-            TimeServer = options.TimeServerLink(),
+            TimeServer = timeServer,
             Sound = sound,
             // No ad network on the desktop: ads play inside the game, on the scene's canvas.
             MakeAdService = canvas => new StandInAdService(canvas),
         };
-        // The reply travels while the scenes load; the start takes it where it needs the time.
-        TimeManager.AskEarly();
+        // The start takes the reply where it needs the time.
+        if (timeQuery != null) TimeManager.AskedEarly(timeQuery);
         log.Log($"starting: data folder {dataDirectory}, window {options.WindowWidth}x{options.WindowHeight}");
         GameScenes.Register(engine.Scenes);
         engine.Scenes.LoadScene(SceneNames.Start);

@@ -43,9 +43,12 @@ public sealed class TimeManager : Singleton<TimeManager>
     public static void AskEarly()
     {
         var engine = Engine.Current;
-        if (engine.TimeServer is { } server)
-            engine.RunState.Get<EarlyQuery>().Query = TimeQuery.Send(server, engine.Random, engine.Clock);
+        if (engine.TimeServer is { } server) AskedEarly(TimeQuery.Send(server, engine.Random, engine.Clock));
     }
+
+    /// <summary>Hands the start a query the host sent to the engine's time server before the engine was made, with
+    /// the engine's clock, so the reply travels while everything loads.</summary>
+    public static void AskedEarly(TimeQuery query) => Engine.Current.RunState.Get<EarlyQuery>().Query = query;
 
     public DateTime InitNetworkTime()
     {

@@ -13,9 +13,17 @@ internal static unsafe partial class MappedPages
     public static void Release(byte* start, long length)
     {
         // Only a hint: where the call is missing or refused, the pages stay as they were.
-        if (OperatingSystem.IsLinux()) _ = Madvise(start, (nuint)length, MadviseDontNeed);
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            _ = Madvise(start, (nuint)length, MadviseDontNeed);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
     }
 
-    [LibraryImport("libc", EntryPoint = "madvise")]
+    // The C library by its soname: "libc.so" is a linker script, present only where the C headers are installed.
+    [LibraryImport("libc.so.6", EntryPoint = "madvise")]
     private static partial int Madvise(void* start, nuint length, int advice);
 }

@@ -31,6 +31,8 @@ internal sealed class ClippedBatch : IFontStashRenderer, IDisposable
         _batch = new SpriteBatch(device);
         _white = new Texture2D(device, 1, 1);
         _white.SetData([Color.White]);
+        // A reset device may have lost what the kept copy held.
+        device.DeviceReset += ForgetKept;
     }
 
     public GraphicsDevice GraphicsDevice { get; }
@@ -125,6 +127,8 @@ internal sealed class ClippedBatch : IFontStashRenderer, IDisposable
         (_frame, _submitted, _submittedClear, _submittedWindow, _anySubmitted, _keptHoldsSubmitted) =
         (_submitted, _frame, clear, _window, true, keptHoldsIt);
 
+    private void ForgetKept(object? sender, EventArgs e) => _keptHoldsSubmitted = false;
+
     // The copy of the window's last frame, of the window's size.
     private RenderTarget2D Kept()
     {
@@ -173,5 +177,6 @@ internal sealed class ClippedBatch : IFontStashRenderer, IDisposable
         _scissored.Dispose();
         _white.Dispose();
         _kept?.Dispose();
+        GraphicsDevice.DeviceReset -= ForgetKept;
     }
 }

@@ -7,6 +7,7 @@ using System.Linq;
 using System.Threading;
 using IdleKeep.Bench;
 using IdleKeep.Bench.Startup;
+using IdleKeep.Testing;
 
 // The game's start against an empty MonoGame window's, both published alike (see README.md): time from the
 // process start to the first frame on screen, and resident memory after the settle time, each as a ratio of
@@ -35,7 +36,7 @@ foreach (var program in new[] { options.Game, options.Empty })
 var scratch = Directory.CreateTempSubdirectory("idlekeep-startup-");
 try
 {
-    using var timeServer = new LoopbackTimeServer(options.ServerDelay);
+    using var timeServer = new LoopbackTimeServer(request => [SntpReplies.Answer(request, DateTime.UtcNow)], options.ServerDelay);
     var fullSave = Path.Combine(scratch.FullName, "full-save");
     FullSave.Make(fullSave);
     // The audio library's null device: sound opens and plays as with speakers, whatever the machine has.

@@ -1,6 +1,6 @@
 using IdleKeep.Desktop;
 using IdleKeep.Platform;
-using IdleKeep.Tests.Core.Time;
+using IdleKeep.Testing;
 
 namespace IdleKeep.Tests.Desktop;
 

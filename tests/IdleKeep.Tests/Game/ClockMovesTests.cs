@@ -1,5 +1,5 @@
 using System.Globalization;
-using IdleKeep.Tests.Core.Time;
+using IdleKeep.Testing;
 
 namespace IdleKeep.Tests.Game;
 

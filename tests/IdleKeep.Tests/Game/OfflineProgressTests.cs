@@ -1,5 +1,5 @@
 using IdleKeep.Platform;
-using IdleKeep.Tests.Core.Time;
+using IdleKeep.Testing;
 
 namespace IdleKeep.Tests.Game;
 

@@ -1,6 +1,6 @@
 using IdleKeep.Platform;
+using IdleKeep.Testing;
 using IdleKeep.Tests.Core.Save;
-using IdleKeep.Tests.Core.Time;
 
 namespace IdleKeep.Tests.Game;
 

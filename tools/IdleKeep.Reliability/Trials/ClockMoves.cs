@@ -1,5 +1,6 @@
 using System.Globalization;
 using IdleKeep.Platform;
+using IdleKeep.Testing;
 
 namespace IdleKeep.Reliability.Trials;
 
@@ -84,7 +85,7 @@ internal static class ClockMoves
     /// <summary>One run of two seconds; returns the seconds its start paid (the mine pays one gold a second away).</summary>
     private static int Play(string directory, DateTime realUtc, Start start, ref int gold, bool first)
     {
-        using var host = Games.MainScene(directory, realUtc.AddHours(start.ShiftHours), start.Network ? new HonestTimeServer(realUtc) : null);
+        using var host = Games.MainScene(directory, realUtc.AddHours(start.ShiftHours), start.Network ? new FakeTimeServer(realUtc) : null);
         var paid = C_Main.Instance.Gold - gold;
         if (first) C_Main.Instance.Gold_Max = C_Main.CapLimit;
         host.RunFor(SecondsPlayed);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using IdleKeep.Platform;
+using IdleKeep.Testing;
 
 namespace IdleKeep.Reliability.Trials;
 
@@ -23,20 +24,20 @@ internal static class HostileTimeServer
         new("silent", (_, _) => []),
         new("short", (r, now) => [Lie(r, now)[..47]]),
         new("zero", (_, _) => [new byte[48]]),
-        new("wrong mode", (r, now) => [LoopbackTimeServer.Answer(r, now.AddHours(11), first: 0x1B)]),
-        new("wrong version", (r, now) => [LoopbackTimeServer.Answer(r, now.AddHours(11), first: 0x3C)]),
-        new("wrong originate", (r, now) => [LoopbackTimeServer.Answer(new byte[48], now.AddHours(11))]),
-        new("leap 3", (r, now) => [LoopbackTimeServer.Answer(r, now.AddHours(11), first: 0xDC)]),
-        new("stratum 0", (r, now) => [LoopbackTimeServer.Answer(r, now.AddHours(11), stratum: 0)]),
-        new("stratum 16", (r, now) => [LoopbackTimeServer.Answer(r, now.AddHours(11), stratum: 16)]),
-        new("1900", (r, _) => [LoopbackTimeServer.Answer(r, new DateTime(1900, 1, 1, 0, 1, 40, DateTimeKind.Utc))]),
-        new("far future", (r, now) => [LoopbackTimeServer.Answer(r, now.AddYears(20))]),
-        new("a year and a day ahead", (r, now) => [LoopbackTimeServer.Answer(r, now.AddDays(366))]),
-        new("junk before a good one", (r, now) => [[0x55, 0x00, 0x13], LoopbackTimeServer.Answer(r, now)]),
-        new("good (the honest control)", (r, now) => [LoopbackTimeServer.Answer(r, now)], Trusted: true),
+        new("wrong mode", (r, now) => [SntpReplies.Answer(r, now.AddHours(11), first: 0x1B)]),
+        new("wrong version", (r, now) => [SntpReplies.Answer(r, now.AddHours(11), first: 0x3C)]),
+        new("wrong originate", (r, now) => [SntpReplies.Answer(new byte[48], now.AddHours(11))]),
+        new("leap 3", (r, now) => [SntpReplies.Answer(r, now.AddHours(11), first: 0xDC)]),
+        new("stratum 0", (r, now) => [SntpReplies.Answer(r, now.AddHours(11), stratum: 0)]),
+        new("stratum 16", (r, now) => [SntpReplies.Answer(r, now.AddHours(11), stratum: 16)]),
+        new("1900", (r, _) => [SntpReplies.Answer(r, new DateTime(1900, 1, 1, 0, 1, 40, DateTimeKind.Utc))]),
+        new("far future", (r, now) => [SntpReplies.Answer(r, now.AddYears(20))]),
+        new("a year and a day ahead", (r, now) => [SntpReplies.Answer(r, now.AddDays(366))]),
+        new("junk before a good one", (r, now) => [[0x55, 0x00, 0x13], SntpReplies.Answer(r, now)]),
+        new("good (the honest control)", (r, now) => [SntpReplies.Answer(r, now)], Trusted: true),
     };
 
-    private static byte[] Lie(byte[] request, DateTime now) => LoopbackTimeServer.Answer(request, now.AddHours(11));
+    private static byte[] Lie(byte[] request, DateTime now) => SntpReplies.Answer(request, now.AddHours(11));
 
     public static IReadOnlyList<TrialResult> Run(VirtualDisplay display)
     {

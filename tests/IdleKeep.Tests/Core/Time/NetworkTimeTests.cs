@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Threading;
 using IdleKeep.Platform;
 using IdleKeep.Platform.Headless;
+using IdleKeep.Testing;
 
 namespace IdleKeep.Tests.Core.Time;
 

@@ -1,5 +1,6 @@
 using IdleKeep.Platform;
 using IdleKeep.Platform.Headless;
+using IdleKeep.Testing;
 
 namespace IdleKeep.Tests.Core.Time;
 

@@ -16,21 +16,8 @@ internal sealed class DirectDraw(GraphicsDevice device, Color clear, List<DrawRe
 
     public int Sprites => sprites.Count;
 
-    /// <summary>About how many pixels the sprites fill, each inside the clip it was drawn under (a rotated line as if upright).</summary>
-    public long PixelsFilled => sprites.Sum(Filled);
-
-    private static long Filled(DrawRecord sprite)
-    {
-        var box = sprite.Destination ?? Placed(sprite);
-        var shown = Rectangle.Intersect(box, sprite.Clip);
-        return shown.Width <= 0 || shown.Height <= 0 ? 0 : (long)shown.Width * shown.Height;
-    }
-
-    private static Rectangle Placed(DrawRecord sprite)
-    {
-        var source = sprite.Source ?? new Rectangle(0, 0, sprite.Texture.Width, sprite.Texture.Height);
-        return new Rectangle((int)sprite.Position.X, (int)sprite.Position.Y, (int)(source.Width * sprite.Scale.X), (int)(source.Height * sprite.Scale.Y));
-    }
+    /// <summary>About how many pixels the sprites fill, each inside the clip it was drawn under.</summary>
+    public long PixelsFilled => sprites.Sum(s => (long)s.Bounds.Width * s.Bounds.Height);
 
     /// <summary>Sprite batches drawn: a new one wherever the filtering changes.</summary>
     public int Batches

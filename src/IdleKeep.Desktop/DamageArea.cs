@@ -52,12 +52,6 @@ internal sealed class DamageArea
         if (_rectangles.Count > MaxRectangles) JoinCheapestPair();
     }
 
-    public void Add(DamageArea other)
-    {
-        if (other.Whole) MarkWhole();
-        else foreach (var r in other._rectangles) Add(r);
-    }
-
     private void JoinCheapestPair()
     {
         var (best, a, b) = (long.MaxValue, 0, 1);

@@ -3,8 +3,8 @@ using Microsoft.Xna.Framework;
 
 namespace IdleKeep.Bench.Draw;
 
-/// <summary>A window of the game's default size whose tenth frame runs the whole benchmark (or the screenshots, or
-/// the redraw check), then closes.</summary>
+/// <summary>A window of the game's default size and back buffer whose tenth frame runs the whole benchmark (or the
+/// screenshots, or the redraw check), then closes.</summary>
 internal sealed class BenchWindow : Game
 {
     // The window takes its size over the first frames; before that the drawing reaches only part of it.
@@ -17,12 +17,13 @@ internal sealed class BenchWindow : Game
         int height = IdleKeep.Desktop.HostOptions.DefaultWindowHeight)
     {
         _run = run;
-        _ = new GraphicsDeviceManager(this)
+        var graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = width,
             PreferredBackBufferHeight = height,
             SynchronizeWithVerticalRetrace = false,
         };
+        IdleKeep.Desktop.BackBufferSettings.Apply(graphics);
         IsFixedTimeStep = false;
     }
 

@@ -18,8 +18,7 @@ internal sealed class RedrawCheck(GraphicsDevice device, CanvasViewport view, Fo
 
     private readonly SceneRenderer _window = Renderer(device, glyphs);
     private readonly SceneRenderer _whole = Renderer(device, glyphs);
-    private readonly RenderTarget2D _target = new(device, view.WindowWidth, view.WindowHeight);
-    private readonly SpriteBatch _copy = new(device);
+    private readonly KeptFrame _target = new(device, FramebufferBlit.Load(), view.WindowWidth, view.WindowHeight, new CapturingLog());
     private readonly Color[] _shown = new Color[view.WindowWidth * view.WindowHeight];
     private readonly Color[] _expected = new Color[view.WindowWidth * view.WindowHeight];
 
@@ -51,16 +50,13 @@ internal sealed class RedrawCheck(GraphicsDevice device, CanvasViewport view, Fo
         return failures;
     }
 
-    // Into a render target, as the window's frames drawn in part are: its blending may round differently from the
-    // back buffer's by one step on soft edges.
+    // Into a kept frame of its own, as the window's frames drawn in part are: blending into another pixel layout may
+    // round differently by one step on soft edges.
     private void DrawWhole(GameScreen screen)
     {
-        device.SetRenderTarget(_target);
+        _target.DrawInto();
         _whole.Draw(screen.Host.Engine.Scenes, view);
-        device.SetRenderTarget(null);
-        _copy.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-        _copy.Draw(_target, Vector2.Zero, Color.White);
-        _copy.End();
+        _target.Show();
     }
 
     private int? Differing(out Point first)
@@ -83,6 +79,5 @@ internal sealed class RedrawCheck(GraphicsDevice device, CanvasViewport view, Fo
         _window.Dispose();
         _whole.Dispose();
         _target.Dispose();
-        _copy.Dispose();
     }
 }

@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using FontStashSharp.Interfaces;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using ILog = IdleKeep.Platform.ILog;
 
 namespace IdleKeep.Desktop;
 
@@ -16,8 +17,11 @@ internal sealed class ClippedBatch : IFontStashRenderer, IDisposable
     private List<DrawRecord> _frame = new();
     private List<DrawRecord> _submitted = new();
     private readonly Texture2D _white;
-    private RenderTarget2D? _kept;
+    private readonly FramebufferBlit? _gl = FramebufferBlit.Load();
+    private readonly ILog _log;
+    private KeptFrame? _kept;
     private bool _keptHoldsSubmitted;
+    private bool _keptLost;
     private Color _submittedClear;
     private Rectangle _submittedWindow;
     private bool _anySubmitted;
@@ -25,9 +29,10 @@ internal sealed class ClippedBatch : IFontStashRenderer, IDisposable
     private Rectangle _clip;
     private bool _smooth;
 
-    public ClippedBatch(GraphicsDevice device)
+    public ClippedBatch(GraphicsDevice device, ILog log)
     {
         GraphicsDevice = device;
+        _log = log;
         _batch = new SpriteBatch(device);
         _white = new Texture2D(device, 1, 1);
         _white.SetData([Color.White]);
@@ -93,7 +98,7 @@ internal sealed class ClippedBatch : IFontStashRenderer, IDisposable
 
         var kept = Kept();
         if (!_keptHoldsSubmitted) LastDrawn.MarkWhole();
-        GraphicsDevice.SetRenderTarget(kept);
+        kept.DrawInto();
         if (LastDrawn.Whole) DrawWhole(clear);
         else
             foreach (var damaged in LastDrawn.Rectangles)
@@ -101,10 +106,7 @@ internal sealed class ClippedBatch : IFontStashRenderer, IDisposable
                 Fill(damaged, clear);
                 DrawWithin(damaged);
             }
-        GraphicsDevice.SetRenderTarget(null);
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-        _batch.Draw(kept, Vector2.Zero, Color.White);
-        _batch.End();
+        kept.Show();
         Submitted(clear, keptHoldsIt: true);
     }
 
@@ -127,16 +129,17 @@ internal sealed class ClippedBatch : IFontStashRenderer, IDisposable
         (_frame, _submitted, _submittedClear, _submittedWindow, _anySubmitted, _keptHoldsSubmitted) =
         (_submitted, _frame, clear, _window, true, keptHoldsIt);
 
-    private void ForgetKept(object? sender, EventArgs e) => _keptHoldsSubmitted = false;
+    // Made again at the next frame, as the reset may have made its texture and framebuffer again.
+    private void ForgetKept(object? sender, EventArgs e) => _keptLost = true;
 
     // The copy of the window's last frame, of the window's size.
-    private RenderTarget2D Kept()
+    private KeptFrame Kept()
     {
-        if (_kept is { } kept && kept.Width == _window.Width && kept.Height == _window.Height) return kept;
+        if (_kept is { } kept && !_keptLost && kept.Width == _window.Width && kept.Height == _window.Height) return kept;
         _kept?.Dispose();
+        _keptLost = false;
         _keptHoldsSubmitted = false;
-        return _kept = new RenderTarget2D(GraphicsDevice, _window.Width, _window.Height, false, SurfaceFormat.Color, DepthFormat.None, 0,
-            RenderTargetUsage.PreserveContents);
+        return _kept = new KeptFrame(GraphicsDevice, _gl, _window.Width, _window.Height, _log);
     }
 
     // Every sprite that reaches into `within`, cut to it.

@@ -47,6 +47,7 @@ internal sealed class DesktopGame : Game
             // Full screen covers the desktop in a borderless window, without changing the display's mode.
             HardwareModeSwitch = false,
         };
+        BackBufferSettings.Apply(_graphics);
         Window.Title = "IdleKeep";
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;

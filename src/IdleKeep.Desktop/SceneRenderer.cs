@@ -31,7 +31,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public SceneRenderer(GraphicsDevice device, FontGlyphMeasurer glyphs, string assetsDirectory, ILog log)
     {
-        _batch = new ClippedBatch(device);
+        _batch = new ClippedBatch(device, log);
         _atlas = new ShapeAtlas(device);
         _pictures = new PictureCache(device, assetsDirectory, log);
         _shapes = new ShapePainter(_batch, _atlas);

@@ -63,9 +63,9 @@ internal sealed class GameScreen : IDisposable
     /// <summary>A fight under way; one that ended starts again, the hero healed.</summary>
     public static GameScreen Fight(IGlyphMeasurer glyphs) => new("fight", glyphs, s =>
     {
-        if (!s.Main.image_Fight_BG.ActiveSelf) s.TapMenu("Fight");
-        // Healed first: a start refused for low hit points would float a news popup every frame.
+        // Healed first, before the panel opens: a start refused for low hit points would float a news popup.
         s.Main.heal_Hp_U(s.Main.Hp_Max);
+        if (!s.Main.image_Fight_BG.ActiveSelf) s.TapMenu("Fight");
         if (s.Main.btn_Fight[0].GameObject.ActiveInHierarchy) s.Host.Tap(s.Main.btn_Fight[0]);
     }, s => s.Main.image_Fight_BG.ActiveSelf && s.Main.isFighting);
 

@@ -9,18 +9,21 @@ namespace IdleKeep.Bench.Draw;
 
 /// <summary>Plays every screen of the tour as the window draws it, again only where a frame changed, and after each
 /// frame compares the back buffer pixel for pixel with the same frame drawn whole by a second renderer.
-/// The frames drawn whole by the window itself (the first, and those changed all over) are compared too.</summary>
-internal sealed class RedrawCheck(GraphicsDevice device, CanvasViewport view, FontGlyphMeasurer glyphs) : IDisposable
+/// The frames drawn whole by the window itself (the first, and those changed all over) are compared too, and the
+/// window after each frame drawn whole into a kept frame with that kept frame, so the copy into the window is checked
+/// against a reading that does not pass through it.</summary>
+internal sealed class RedrawCheck(GraphicsDevice device, CanvasViewport view, FontGlyphMeasurer glyphs, FramebufferBlit? blit) : IDisposable
 {
     // The first frames of a screen load its pictures, each renderer its own, so they may differ until both have them.
     private const int SettleFrames = 30;
     private const int ComparedFrames = 150;
 
-    private readonly SceneRenderer _window = Renderer(device, glyphs);
-    private readonly SceneRenderer _whole = Renderer(device, glyphs);
-    private readonly KeptFrame _target = new(device, FramebufferBlit.Load(), view.WindowWidth, view.WindowHeight, new CapturingLog());
+    private readonly SceneRenderer _window = Renderer(device, glyphs, blit);
+    private readonly SceneRenderer _whole = Renderer(device, glyphs, blit);
+    private readonly KeptFrame _target = new(device, blit, view.WindowWidth, view.WindowHeight, new CapturingLog());
     private readonly Color[] _shown = new Color[view.WindowWidth * view.WindowHeight];
     private readonly Color[] _expected = new Color[view.WindowWidth * view.WindowHeight];
+    private readonly Color[] _kept = new Color[view.WindowWidth * view.WindowHeight];
 
     /// <summary>Frames whose pixels differed; each is reported on the console.</summary>
     public int Run()
@@ -39,7 +42,13 @@ internal sealed class RedrawCheck(GraphicsDevice device, CanvasViewport view, Fo
                     device.GetBackBufferData(_shown);
                     DrawWhole(screen);
                     device.GetBackBufferData(_expected);
-                    if (frame < SettleFrames || Differing(out var first) is not { } count) continue;
+                    _target.Target.GetData(_kept);
+                    if (Differing(_expected, _kept, out var wrong) is { } copied)
+                    {
+                        failures++;
+                        Console.WriteLine($"{screen.Name}, frame {frame}: the window differs from the kept frame copied into it in {copied} pixels, the first at {wrong}");
+                    }
+                    if (frame < SettleFrames || Differing(_shown, _expected, out var first) is not { } count) continue;
                     failures++;
 
                     Console.WriteLine($"{screen.Name}, frame {frame}: {count} pixels differ, the first at {first}");
@@ -50,8 +59,8 @@ internal sealed class RedrawCheck(GraphicsDevice device, CanvasViewport view, Fo
         return failures;
     }
 
-    // Into a kept frame of its own, as the window's frames drawn in part are: blending into another pixel layout may
-    // round differently by one step on soft edges.
+    // Into a kept frame of its own, as the window's frames drawn in part are: a render target is drawn upside down,
+    // which moves some edges of scaled pictures by a pixel, and blending into another layout may round differently.
     private void DrawWhole(GameScreen screen)
     {
         _target.DrawInto();
@@ -59,20 +68,20 @@ internal sealed class RedrawCheck(GraphicsDevice device, CanvasViewport view, Fo
         _target.Show();
     }
 
-    private int? Differing(out Point first)
+    private int? Differing(Color[] shown, Color[] expected, out Point first)
     {
         var count = 0;
         first = Point.Zero;
-        for (var i = 0; i < _shown.Length; i++)
+        for (var i = 0; i < shown.Length; i++)
         {
-            if (_shown[i] == _expected[i]) continue;
+            if (shown[i] == expected[i]) continue;
             if (count++ == 0) first = new Point(i % view.WindowWidth, i / view.WindowWidth);
         }
         return count == 0 ? null : count;
     }
 
-    private static SceneRenderer Renderer(GraphicsDevice device, FontGlyphMeasurer glyphs) =>
-        new(device, glyphs, Path.Combine(AppContext.BaseDirectory, "assets"), new CapturingLog());
+    private static SceneRenderer Renderer(GraphicsDevice device, FontGlyphMeasurer glyphs, FramebufferBlit? blit) =>
+        new(device, glyphs, Path.Combine(AppContext.BaseDirectory, "assets"), new CapturingLog(), blit);
 
     public void Dispose()
     {

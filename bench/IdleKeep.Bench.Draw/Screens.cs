@@ -26,7 +26,7 @@ internal sealed class Screens : IDisposable
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
         _fonts = GameFonts.Load(assets);
         Glyphs = new FontGlyphMeasurer(_fonts) { PixelsPerUnit = View.Scale };
-        _renderer = new SceneRenderer(device, Glyphs, assets, new CapturingLog());
+        _renderer = new SceneRenderer(device, Glyphs, assets, new CapturingLog(), FramebufferBlit.Load());
     }
 
     public CanvasViewport View { get; }
@@ -90,11 +90,18 @@ internal sealed class Screens : IDisposable
             }
     }
 
-    /// <summary>True when every frame drawn again only where it changed showed what the frame drawn whole shows.</summary>
+    /// <summary>True when every frame drawn again only where it changed showed what the frame drawn whole shows, the
+    /// kept frame put in the window by the driver's blit and, as where there is none, drawn there as a picture.</summary>
     public bool CheckRedraw()
     {
-        using var check = new RedrawCheck(_device, View, Glyphs);
-        return check.Run() == 0;
+        var failures = 0;
+        foreach (var (blit, how) in new[] { (FramebufferBlit.Load(), "with the framebuffer blit"), (null, "drawn as a picture") })
+        {
+            Console.WriteLine($"kept frame {how}:");
+            using var check = new RedrawCheck(_device, View, Glyphs, blit);
+            failures += check.Run();
+        }
+        return failures == 0;
     }
 
     public void Dispose()

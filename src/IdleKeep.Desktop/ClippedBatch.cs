@@ -17,7 +17,7 @@ internal sealed class ClippedBatch : IFontStashRenderer, IDisposable
     private List<DrawRecord> _frame = new();
     private List<DrawRecord> _submitted = new();
     private readonly Texture2D _white;
-    private readonly FramebufferBlit? _gl = FramebufferBlit.Load();
+    private readonly FramebufferBlit? _gl;
     private readonly ILog _log;
     private KeptFrame? _kept;
     private bool _keptHoldsSubmitted;
@@ -29,10 +29,11 @@ internal sealed class ClippedBatch : IFontStashRenderer, IDisposable
     private Rectangle _clip;
     private bool _smooth;
 
-    public ClippedBatch(GraphicsDevice device, ILog log)
+    public ClippedBatch(GraphicsDevice device, ILog log, FramebufferBlit? blit)
     {
         GraphicsDevice = device;
         _log = log;
+        _gl = blit;
         _batch = new SpriteBatch(device);
         _white = new Texture2D(device, 1, 1);
         _white.SetData([Color.White]);
@@ -81,7 +82,7 @@ internal sealed class ClippedBatch : IFontStashRenderer, IDisposable
 
     /// <summary>Draws the frame written down, as the window shows it. The back buffer holds nothing known after a
     /// present, so the frame is drawn into a copy kept from the last one, again only where the two differ, and the copy
-    /// is then drawn to the back buffer; a frame that changed all over is drawn straight into the back buffer.</summary>
+    /// is then put in the back buffer; a frame that changed all over is drawn straight into the back buffer.</summary>
     public void Submit(Color clear)
     {
         LastDrawn.Clear();

@@ -69,7 +69,7 @@ internal sealed class DesktopGame : Game
     {
         _engine = _start.Engine;
         _glyphs = _start.Glyphs;
-        _renderer = new SceneRenderer(GraphicsDevice, _glyphs, _assetsDirectory, _engine.Log);
+        _renderer = new SceneRenderer(GraphicsDevice, _glyphs, _assetsDirectory, _engine.Log, FramebufferBlit.Load());
         _minimize = new MinimizeWatch(_engine.Log);
         _drawing = new MinimizedDrawing(_engine.Log);
         _mouse = SdlMouseEvents.Start();

@@ -29,9 +29,10 @@ internal sealed class SceneRenderer : IDisposable
     private int _backdrop = -1;
     private int _drawing;
 
-    public SceneRenderer(GraphicsDevice device, FontGlyphMeasurer glyphs, string assetsDirectory, ILog log)
+    /// <param name="blit">How the kept frame reaches the window; none draws it there as a picture.</param>
+    public SceneRenderer(GraphicsDevice device, FontGlyphMeasurer glyphs, string assetsDirectory, ILog log, FramebufferBlit? blit)
     {
-        _batch = new ClippedBatch(device, log);
+        _batch = new ClippedBatch(device, log, blit);
         _atlas = new ShapeAtlas(device);
         _pictures = new PictureCache(device, assetsDirectory, log);
         _shapes = new ShapePainter(_batch, _atlas);

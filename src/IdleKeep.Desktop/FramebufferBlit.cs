@@ -70,10 +70,10 @@ internal sealed unsafe class FramebufferBlit
         return false;
     }
 
-    /// <summary>Copies the framebuffer <paramref name="from"/>, drawn by the framework as a render target (top row
-    /// first), to the window's, upside down as the window counts its rows. With <paramref name="check"/>, false when
-    /// the driver refused it; unchecked, true.</summary>
-    public bool CopyToWindow(int from, int width, int height, bool check)
+    /// <summary>Copies the framebuffer <paramref name="from"/>, of the window's size, to the window's; with
+    /// <paramref name="flip"/>, upside down. Which way shows the render target upright differs between drivers (see
+    /// <see cref="KeptFrame"/>). With <paramref name="check"/>, false when the driver refused it; unchecked, true.</summary>
+    public bool CopyToWindow(int from, int width, int height, bool flip, bool check)
     {
         // Errors left by earlier calls are not this copy's; a lost context keeps answering, so the count is bounded.
         for (var i = 0; check && i < 16 && _getError() != 0; i++) { }
@@ -82,7 +82,7 @@ internal sealed unsafe class FramebufferBlit
         var scissored = _isEnabled(ScissorTest) != 0;
         if (scissored) _disable(ScissorTest);
         _bindFramebuffer(ReadFramebuffer, (uint)from);
-        _blitFramebuffer(0, 0, width, height, 0, height, width, 0, ColorBufferBit, Nearest);
+        _blitFramebuffer(0, 0, width, height, 0, flip ? height : 0, width, flip ? 0 : height, ColorBufferBit, Nearest);
         _bindFramebuffer(ReadFramebuffer, (uint)window);
         if (scissored) _enable(ScissorTest);
         return !check || _getError() == 0;

@@ -11,12 +11,17 @@ namespace IdleKeep.Desktop;
 /// as one picture.</summary>
 internal sealed class KeptFrame : IDisposable
 {
+    // Two colours no frame needs to hold for the probe to tell them apart.
+    private static readonly Color ProbeTop = new(255, 0, 0, 255);
+    private static readonly Color ProbeBottom = new(0, 0, 255, 255);
+
     private readonly GraphicsDevice _device;
     private readonly ILog _log;
+    private readonly Color[] _probed = new Color[1];
     private FramebufferBlit? _gl;
+    private bool _flip;
     private SpriteBatch? _picture;
     private int _framebuffer;
-    private bool _blitChecked;
 
     public KeptFrame(GraphicsDevice device, FramebufferBlit? gl, int width, int height, ILog log)
     {
@@ -25,9 +30,11 @@ internal sealed class KeptFrame : IDisposable
         Target = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
         if (gl == null) return;
         device.SetRenderTarget(Target);
-        if (gl.TakeWindowLayout(width, height)) _gl = gl;
-        else log.Log("the kept frame cannot take the window's pixel layout; it is copied to the window as a picture");
+        var laidOut = gl.TakeWindowLayout(width, height);
         device.SetRenderTarget(null);
+        if (!laidOut) log.Log("the kept frame cannot take the window's pixel layout; it is copied to the window as a picture");
+        else if (Probe(gl) is { } flip) (_gl, _flip) = (gl, flip);
+        else log.Warning("copying the kept frame to the window with a framebuffer blit does not show it upright either way; it is drawn as a picture");
     }
 
     public RenderTarget2D Target { get; }
@@ -48,18 +55,48 @@ internal sealed class KeptFrame : IDisposable
         _device.SetRenderTarget(null);
         if (_gl != null)
         {
-            if (_gl.CopyToWindow(_framebuffer, Width, Height, check: !_blitChecked))
-            {
-                _blitChecked = true;
-                return;
-            }
-            _log.Warning("the driver refused to copy the kept frame to the window with a framebuffer blit; it is drawn as a picture from now on");
-            _gl = null;
+            _gl.CopyToWindow(_framebuffer, Width, Height, _flip, check: false);
+            return;
         }
-        _picture ??= new SpriteBatch(_device);
-        _picture.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-        _picture.Draw(Target, Vector2.Zero, Color.White);
-        _picture.End();
+        var picture = Picture();
+        picture.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        picture.Draw(Target, Vector2.Zero, Color.White);
+        picture.End();
+    }
+
+    // Whether the blit must turn the target upside down to show it upright: the framework draws a render target top
+    // row first, and drivers differ in how a blit into the window counts rows. A target whose top and bottom differ is
+    // copied each way and the window read back; null when neither shows it upright, or the driver refused the blit.
+    // What the probe leaves in the target and the window is drawn over whole by the next frame.
+    private bool? Probe(FramebufferBlit gl)
+    {
+        _device.SetRenderTarget(Target);
+        var framebuffer = gl.BoundFramebuffer();
+        using (var white = new Texture2D(_device, 1, 1))
+        {
+            white.SetData([Color.White]);
+            // Drawn as the frames are, so the probe sees the rows where they put them.
+            var batch = Picture();
+            batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+            batch.Draw(white, new Rectangle(0, 0, Width, Height / 2), ProbeTop);
+            batch.Draw(white, new Rectangle(0, Height / 2, Width, Height - Height / 2), ProbeBottom);
+            batch.End();
+        }
+        _device.SetRenderTarget(null);
+        foreach (var flip in (ReadOnlySpan<bool>)[true, false])
+        {
+            if (!gl.CopyToWindow(framebuffer, Width, Height, flip, check: true)) return null;
+            if (WindowPixel(0) == ProbeTop && WindowPixel(Height - 1) == ProbeBottom) return flip;
+        }
+        return null;
+    }
+
+    private SpriteBatch Picture() => _picture ??= new SpriteBatch(_device);
+
+    private Color WindowPixel(int y)
+    {
+        _device.GetBackBufferData(new Rectangle(0, y, 1, 1), _probed, 0, 1);
+        return _probed[0];
     }
 
     public void Dispose()

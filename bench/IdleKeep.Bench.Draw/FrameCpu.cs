@@ -52,7 +52,7 @@ internal static class FrameCpu
 
         Print("every frame drawn", sides, cpu, referenceCpu);
 
-        // As the window draws: each screen plays a second at a time, so the renderer's last frame is its own.
+        // As the window draws: each screen plays a second at a time, drawn by a renderer of its own.
         var policies = sides.ToDictionary(s => s, _ => new RedrawPolicy());
         var windowCpu = sides.ToDictionary(s => s, _ => new List<double>());
         var framesDrawn = sides.ToDictionary(s => s, _ => 0);

@@ -16,6 +16,8 @@ internal sealed class Screens : IDisposable
     private readonly GraphicsDevice _device;
     private readonly FontSystem _fonts;
     private readonly SceneRenderer _renderer;
+    private readonly Dictionary<GameScreen, SceneRenderer> _windows = new();
+    private readonly string _assets;
     private readonly Color[] _pixel = new Color[1];
 
     public Screens(GraphicsDevice device)
@@ -23,10 +25,10 @@ internal sealed class Screens : IDisposable
         _device = device;
         var parameters = device.PresentationParameters;
         View = new CanvasViewport(parameters.BackBufferWidth, parameters.BackBufferHeight);
-        var assets = Path.Combine(AppContext.BaseDirectory, "assets");
-        _fonts = GameFonts.Load(assets);
+        _assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        _fonts = GameFonts.Load(_assets);
         Glyphs = new FontGlyphMeasurer(_fonts) { PixelsPerUnit = View.Scale };
-        _renderer = new SceneRenderer(device, Glyphs, assets, new CapturingLog(), FramebufferBlit.Load());
+        _renderer = new SceneRenderer(device, Glyphs, _assets, new CapturingLog(), FramebufferBlit.Load());
     }
 
     public CanvasViewport View { get; }
@@ -48,14 +50,17 @@ internal sealed class Screens : IDisposable
     }
 
     /// <summary>Draws the screen as the window does: a frame that repeats the last one drawn is not drawn again,
-    /// but for the refresh twice a second. <paramref name="policy"/> is the screen's own, its clock the game's.
-    /// True when the frame was drawn.</summary>
+    /// but for the refresh twice a second, and one that changed only where it did. Each screen has a renderer of its
+    /// own here, as a window showing it would, so its last frame is its own. <paramref name="policy"/> is the
+    /// screen's own, its clock the game's. True when the frame was drawn.</summary>
     public bool DrawAsTheWindowDoes(GameScreen screen, RedrawPolicy policy)
     {
-        var changed = _renderer.Prepare(screen.Host.Engine.Scenes, View);
+        if (!_windows.TryGetValue(screen, out var window))
+            _windows.Add(screen, window = new SceneRenderer(_device, Glyphs, _assets, new CapturingLog(), FramebufferBlit.Load()));
+        var changed = window.Prepare(screen.Host.Engine.Scenes, View);
         var seconds = screen.Host.Engine.FrameCount / (double)HeadlessHost.FramesPerSecond;
         if (!policy.MustDraw(changed, View.WindowWidth, View.WindowHeight, seconds, forced: false)) return false;
-        _renderer.Submit();
+        window.Submit();
         Finish();
         return true;
     }
@@ -107,6 +112,7 @@ internal sealed class Screens : IDisposable
     public void Dispose()
     {
         _renderer.Dispose();
+        foreach (var window in _windows.Values) window.Dispose();
         _fonts.Dispose();
     }
 }

@@ -18,8 +18,9 @@ internal static class FrameCpu
         using var main = GameScreen.MainScreen(screens.Glyphs);
         using var partners = GameScreen.Partners(screens.Glyphs);
         using var tavern = GameScreen.Tavern(screens.Glyphs);
+        using var fightPanel = GameScreen.FightPanel(screens.Glyphs);
         using var fight = GameScreen.Fight(screens.Glyphs);
-        var sides = new[] { main, partners, tavern, fight };
+        var sides = new[] { main, partners, tavern, fightPanel, fight };
         // The screens' first frames load their pictures and glyphs; the reference is recorded after them.
         foreach (var side in sides) screens.Frame(side);
         Console.WriteLine($"window {screens.View.WindowWidth}x{screens.View.WindowHeight}");

@@ -60,6 +60,9 @@ internal sealed class GameScreen : IDisposable
     public static GameScreen Tavern(IGlyphMeasurer glyphs) =>
         new("tavern", glyphs, s => s.TapMenu("Tavern"), s => s.Main.image_ZhaoMu_BG.ActiveSelf);
 
+    /// <summary>The fight panel before the fight starts.</summary>
+    public static GameScreen FightPanel(IGlyphMeasurer glyphs) => new("fight panel", glyphs, s => s.TapMenu("Fight"), _ => true);
+
     /// <summary>A fight under way; one that ended starts again, the hero healed.</summary>
     public static GameScreen Fight(IGlyphMeasurer glyphs) => new("fight", glyphs, s =>
     {
@@ -76,7 +79,7 @@ internal sealed class GameScreen : IDisposable
         MainScreen(glyphs),
         Partners(glyphs),
         Tavern(glyphs),
-        new("fight panel", glyphs, s => s.TapMenu("Fight"), _ => true),
+        FightPanel(glyphs),
         Fight(glyphs),
         .. new[] { "Shop", "Building", "Achievement", "XunBao" }.Select(entry => new GameScreen(entry, glyphs, s => s.TapMenu(entry), _ => true)),
         new("Stats", glyphs, s => s.TapNamed("btn_Stats"), _ => true),

@@ -25,7 +25,10 @@ internal sealed class RedrawCheck(GraphicsDevice device, CanvasViewport view, Fo
     private readonly Color[] _expected = new Color[view.WindowWidth * view.WindowHeight];
     private readonly Color[] _kept = new Color[view.WindowWidth * view.WindowHeight];
 
-    /// <summary>Frames whose pixels differed; each is reported on the console.</summary>
+    // Enough to see what went wrong; a fault usually spoils every frame after.
+    private const int ReportedPerScreen = 3;
+
+    /// <summary>Frames whose pixels differed; the first few of each screen are reported on the console.</summary>
     public int Run()
     {
         var failures = 0;
@@ -33,6 +36,11 @@ internal sealed class RedrawCheck(GraphicsDevice device, CanvasViewport view, Fo
         foreach (var screen in GameScreen.Tour(glyphs))
             using (screen)
             {
+                var failed = 0;
+                void Report(string what)
+                {
+                    if (failed++ < ReportedPerScreen) Console.WriteLine($"{screen.Name}, {what}");
+                }
                 for (var frame = 0; frame < SettleFrames + ComparedFrames; frame++)
                 {
                     screen.Step();
@@ -44,16 +52,12 @@ internal sealed class RedrawCheck(GraphicsDevice device, CanvasViewport view, Fo
                     device.GetBackBufferData(_expected);
                     _target.Target.GetData(_kept);
                     if (Differing(_expected, _kept, out var wrong) is { } copied)
-                    {
-                        failures++;
-                        Console.WriteLine($"{screen.Name}, frame {frame}: the window differs from the kept frame copied into it in {copied} pixels, the first at {wrong}");
-                    }
-                    if (frame < SettleFrames || Differing(_shown, _expected, out var first) is not { } count) continue;
-                    failures++;
-
-                    Console.WriteLine($"{screen.Name}, frame {frame}: {count} pixels differ, the first at {first}");
+                        Report($"frame {frame}: the window differs from the kept frame copied into it in {copied} pixels, the first at {wrong}");
+                    else if (frame >= SettleFrames && Differing(_shown, _expected, out var first) is { } count)
+                        Report($"frame {frame}: {count} pixels differ, the first at {first}");
                 }
-                Console.WriteLine($"{screen.Name}: {SettleFrames + ComparedFrames} frames");
+                Console.WriteLine($"{screen.Name}: {SettleFrames + ComparedFrames} frames, {failed} differing");
+                failures += failed;
             }
         Console.WriteLine($"{failures} frames differed; {partial} frames were drawn again only in part");
         return failures;

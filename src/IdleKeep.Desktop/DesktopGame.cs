@@ -183,14 +183,12 @@ internal sealed class DesktopGame : Game
     }
 
     // The start leaves garbage in the old generations (the save read, the time away paid) that a quiet game would
-    // not collect for long; collected once, its memory given back, the game holds 3 to 9 MB less. The pages the C
-    // heap holds free by then go back too.
+    // not collect for long; collected once, its memory given back, the game holds 3 to 9 MB less.
     private void ReturnStartGarbage()
     {
         if (_startGarbageReturned || _gameSeconds < 3) return;
         _startGarbageReturned = true;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        NativeHeap.GiveBackFreePages();
     }
 
     private void FollowMinimize()

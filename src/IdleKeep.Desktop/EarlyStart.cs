@@ -15,12 +15,13 @@ internal sealed class EarlyStart : IDisposable
     /// passes to the main scene, then the main scene starts.</summary>
     public const int FirstFrames = 2;
 
-    // The start's layouts have read most of the font files by then; what the game reads later comes back alone.
-    private static readonly TimeSpan FontPagesKept = TimeSpan.FromSeconds(3);
+    // The start's layouts have read most of the font files by then; what the game reads later is let go as often.
+    private static readonly TimeSpan PagesKept = TimeSpan.FromSeconds(3);
 
     private readonly Task<Made> _made;
     private readonly Task _frames;
     private Task _glyphsAhead = Task.CompletedTask;
+    private PagesGivenBack? _pagesGivenBack;
     private Engine? _engine;
 
     public sealed record Made(Engine Engine, FontGlyphMeasurer Glyphs, GameFonts Fonts);
@@ -71,7 +72,7 @@ internal sealed class EarlyStart : IDisposable
         var runs = FirstScreenText.Runs(engine.Scenes, made.Glyphs);
         var fonts = made.Fonts;
         _glyphsAhead = Task.Run(() => Parallel.ForEach(runs, run => fonts.RasteriseAhead(run.Text, run.PixelSize)));
-        _ = Task.Delay(FontPagesKept).ContinueWith(_ => fonts.ReleasePages(), TaskScheduler.Default);
+        _pagesGivenBack = new PagesGivenBack(fonts.ReleasePages, PagesKept);
     }
 
     /// <summary>Waits for the workers, whatever became of them, and lets the fonts go.</summary>
@@ -88,6 +89,7 @@ internal sealed class EarlyStart : IDisposable
             // Thrown to the window already (a glyph that failed here fails again where the draw asks for it), or
             // the engine was never made: nothing is left running either way.
         }
+        _pagesGivenBack?.Dispose();
         if (_made.IsCompletedSuccessfully) _made.Result.Fonts.Dispose();
     }
 }

@@ -10,7 +10,7 @@ internal static class Program
 {
     public static int Main(string[] args)
     {
-        NativeHeap.ShareArenas();
+        NativeHeap.Configure();
         var parsed = HostOptions.Parse(args);
         if (parsed.Options is not { } options)
         {

@@ -1,5 +1,4 @@
 using System;
-using System.IO;
 using IdleKeep.Desktop;
 using IdleKeep.Platform.Headless;
 using Microsoft.Xna.Framework;
@@ -18,8 +17,8 @@ internal sealed class RedrawCheck(GraphicsDevice device, CanvasViewport view, Fo
     private const int SettleFrames = 30;
     private const int ComparedFrames = 150;
 
-    private readonly SceneRenderer _window = Renderer(device, glyphs, blit);
-    private readonly SceneRenderer _whole = Renderer(device, glyphs, blit);
+    private readonly SceneRenderer _window = Screens.Renderer(device, glyphs, blit);
+    private readonly SceneRenderer _whole = Screens.Renderer(device, glyphs, blit);
     private readonly KeptFrame _target = new(device, blit, view.WindowWidth, view.WindowHeight, new CapturingLog());
     private readonly Color[] _shown = new Color[view.WindowWidth * view.WindowHeight];
     private readonly Color[] _expected = new Color[view.WindowWidth * view.WindowHeight];
@@ -83,9 +82,6 @@ internal sealed class RedrawCheck(GraphicsDevice device, CanvasViewport view, Fo
         }
         return count == 0 ? null : count;
     }
-
-    private static SceneRenderer Renderer(GraphicsDevice device, FontGlyphMeasurer glyphs, FramebufferBlit? blit) =>
-        new(device, glyphs, Path.Combine(AppContext.BaseDirectory, "assets"), new CapturingLog(), blit);
 
     public void Dispose()
     {

@@ -17,7 +17,6 @@ internal sealed class Screens : IDisposable
     private readonly FontSystem _fonts;
     private readonly SceneRenderer _renderer;
     private readonly Dictionary<GameScreen, SceneRenderer> _windows = new();
-    private readonly string _assets;
     private readonly Color[] _pixel = new Color[1];
 
     public Screens(GraphicsDevice device)
@@ -25,11 +24,16 @@ internal sealed class Screens : IDisposable
         _device = device;
         var parameters = device.PresentationParameters;
         View = new CanvasViewport(parameters.BackBufferWidth, parameters.BackBufferHeight);
-        _assets = Path.Combine(AppContext.BaseDirectory, "assets");
-        _fonts = GameFonts.Load(_assets);
+        _fonts = GameFonts.Load(Assets);
         Glyphs = new FontGlyphMeasurer(_fonts) { PixelsPerUnit = View.Scale };
-        _renderer = new SceneRenderer(device, Glyphs, _assets, new CapturingLog(), FramebufferBlit.Load());
+        _renderer = Renderer(device, Glyphs, FramebufferBlit.Load());
     }
+
+    private static string Assets => Path.Combine(AppContext.BaseDirectory, "assets");
+
+    /// <summary>A renderer of the bundled pictures, its kept frame put in the window by <paramref name="blit"/>.</summary>
+    public static SceneRenderer Renderer(GraphicsDevice device, FontGlyphMeasurer glyphs, FramebufferBlit? blit) =>
+        new(device, glyphs, Assets, new CapturingLog(), blit);
 
     public CanvasViewport View { get; }
     public FontGlyphMeasurer Glyphs { get; }
@@ -56,7 +60,7 @@ internal sealed class Screens : IDisposable
     public bool DrawAsTheWindowDoes(GameScreen screen, RedrawPolicy policy)
     {
         if (!_windows.TryGetValue(screen, out var window))
-            _windows.Add(screen, window = new SceneRenderer(_device, Glyphs, _assets, new CapturingLog(), FramebufferBlit.Load()));
+            _windows.Add(screen, window = Renderer(_device, Glyphs, FramebufferBlit.Load()));
         var changed = window.Prepare(screen.Host.Engine.Scenes, View);
         var seconds = screen.Host.Engine.FrameCount / (double)HeadlessHost.FramesPerSecond;
         if (!policy.MustDraw(changed, View.WindowWidth, View.WindowHeight, seconds, forced: false)) return false;

@@ -67,6 +67,11 @@ internal sealed class DesktopGame : Game
 
     protected override void LoadContent()
     {
+        // The drawing surface takes the window's size only at a present: before one, the first picture would fill the
+        // surface of the window as the framework first opened it, and show in part. The game's start is still under
+        // way on its worker, so this costs the first picture nothing.
+        GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
+        GraphicsDevice.Present();
         _engine = _start.Engine;
         _glyphs = _start.Glyphs;
         _renderer = new SceneRenderer(GraphicsDevice, _glyphs, _assetsDirectory, _engine.Log, FramebufferBlit.Load());

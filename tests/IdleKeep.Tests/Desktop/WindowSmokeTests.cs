@@ -12,20 +12,26 @@ public sealed class WindowSmokeTests : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("idlekeep-window-").FullName;
 
     [DisplayTheory]
-    [InlineData(540, 960)]
-    [InlineData(800, 800)]
-    public void The_host_shows_the_game_screenshots_it_and_quits_normally(int width, int height)
+    [InlineData(540, 960, "1")]
+    [InlineData(800, 800, "1")]
+    // The first picture: the window's surface took the window's size before it.
+    [InlineData(540, 960, "0")]
+    public void The_host_shows_the_game_screenshots_it_and_quits_normally(int width, int height, string after)
     {
         var shot = Path.Combine(_folder, "shot.png");
         var data = Path.Combine(_folder, "data");
 
-        var (exitCode, output) = RunHost("--data-dir", data, "--screenshot", shot, "--after", "1", "--window", $"{width}x{height}");
+        var (exitCode, output) = RunHost("--data-dir", data, "--screenshot", shot, "--after", after, "--window", $"{width}x{height}");
 
         Assert.True(exitCode == 0, $"the host exited with {exitCode}:\n{output}");
         var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
         Assert.Equal((width, height), (image.Width, image.Height));
-        var colours = DistinctColours(image);
-        Assert.True(colours > 16, $"the screenshot looks blank: {colours} colours");
+        // Drawn from top to bottom: each half shows the game.
+        foreach (var (from, to) in new[] { (0, height / 2), (height / 2, height) })
+        {
+            var colours = DistinctColours(image, from, to);
+            Assert.True(colours > 16, $"rows {from} to {to} of the screenshot look blank: {colours} colours");
+        }
         var log = File.ReadAllText(Path.Combine(data, "IdleKeep.log"));
         Assert.Contains($"written to {shot}", log);
         Assert.Contains("stopped", log);
@@ -51,10 +57,10 @@ public sealed class WindowSmokeTests : IDisposable
         return (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
     }
 
-    private static int DistinctColours(ImageResult image)
+    private static int DistinctColours(ImageResult image, int fromRow, int toRow)
     {
         var colours = new HashSet<int>();
-        for (var i = 0; i < image.Data.Length; i += 3)
+        for (var i = fromRow * image.Width * 3; i < toRow * image.Width * 3; i += 3)
             colours.Add(image.Data[i] << 16 | image.Data[i + 1] << 8 | image.Data[i + 2]);
         return colours.Count;
     }

@@ -55,22 +55,24 @@ internal static class FrameCpu
 
         // As the window draws: each screen plays a second at a time, drawn by a renderer of its own.
         var policies = sides.ToDictionary(s => s, _ => new RedrawPolicy());
+        var tallies = sides.ToDictionary(s => s, _ => new WindowTally());
         var windowCpu = sides.ToDictionary(s => s, _ => new List<double>());
-        var framesDrawn = sides.ToDictionary(s => s, _ => 0);
         referenceCpu.Clear();
         for (var sample = 0; sample < Samples; sample++)
         {
             foreach (var side in sides)
-                windowCpu[side].Add(PerFrame(process, side.Step, () => framesDrawn[side] += screens.DrawAsTheWindowDoes(side, policies[side]) ? 1 : 0,
-                    FramesPerSecondOfPlay));
+                windowCpu[side].Add(tallies[side].Play(process, side.Step, () => screens.DrawAsTheWindowDoes(side, policies[side]), FramesPerSecondOfPlay));
             referenceCpu.Add(PerFrame(process, () => { }, () => { reference.Draw(); screens.Finish(); }));
         }
         Print("as the window draws (a frame that repeats the last one drawn is not drawn again, one that changed only where it did)",
             sides, windowCpu, referenceCpu);
+        // Frames drawn and frames left alone apart: a screen that changes every frame draws every frame.
+        var mainDrawn = tallies[sides[0]].PerFrameDrawn;
         foreach (var side in sides)
         {
-            var share = framesDrawn[side] / (double)(Samples * FramesPerSecondOfPlay);
-            Console.WriteLine($"  {side.Name}: {share:P0} of the frames drawn, {Yardstick.Median(windowCpu[side]) / share * 1000:F3} ms CPU per frame drawn");
+            var tally = tallies[side];
+            Console.WriteLine($"  {side.Name}: {tally.ShareDrawn:P0} of the frames drawn, {tally.PerFrameDrawn * 1000:F3} ms CPU per frame drawn " +
+                $"({tally.PerFrameDrawn / mainDrawn:F2} of the main screen's), {tally.PerFrameLeft * 1000:F3} ms per frame left alone");
         }
     }
 
@@ -92,18 +94,10 @@ internal static class FrameCpu
         Console.WriteLine($"{name}: {drawn.Sprites} sprites in {drawn.Batches} batches, about {drawn.PixelsFilled / 1000}k pixels filled");
 
     // CPU seconds per frame over one sample, the game's own step left out: only the drawing is timed.
-    private static double PerFrame(Process process, Action step, Action draw, int frames = FramesPerSample)
-    {
-        var total = TimeSpan.Zero;
-        for (var i = 0; i < frames; i++)
+    private static double PerFrame(Process process, Action step, Action draw) =>
+        new WindowTally().Play(process, step, () =>
         {
-            step();
-            process.Refresh();
-            var before = process.TotalProcessorTime;
             draw();
-            process.Refresh();
-            total += process.TotalProcessorTime - before;
-        }
-        return total.TotalSeconds / frames;
-    }
+            return true;
+        }, FramesPerSample);
 }

@@ -15,8 +15,10 @@ public sealed partial class C_Main
 
     private long lastLookTicks;
 
-    /// <summary>True while the server asked after a sleep has not answered; the game plays on meanwhile.</summary>
-    internal bool isAskingTimeServerAgain;
+    /// <summary>The query sent to the server after a sleep, until its reply is taken; the game plays on meanwhile.</summary>
+    internal TimeQuery? askedAgain;
+
+    internal bool isAskingTimeServerAgain => askedAgain != null;
 
     /// <summary>Looks once a second for a sleep of the computer.</summary>
     private void WatchForSleep()
@@ -49,7 +51,7 @@ public sealed partial class C_Main
     {
         if (wallJump > TimeSpan.Zero && tTimeManager.isNetworkTime && tTimeManager.AskAgain() is { } query)
         {
-            isAskingTimeServerAgain = true;
+            askedAgain = query;
             AwaitAnswer(query, wallJump, late);
             return;
         }
@@ -66,7 +68,7 @@ public sealed partial class C_Main
             Timer.Wait(AnswerPoll, () => AwaitAnswer(query, wallJump, late));
             return;
         }
-        isAskingTimeServerAgain = false;
+        askedAgain = null;
         var log = Engine.Current.Log;
         if (!tTimeManager.TakeAnswer(query, out var moved))
             log.Log($"the wall clock jumped {wallJump.TotalSeconds:0} s past real time; with no answer from the time server that is not paid now, the next start pays it");

@@ -1,3 +1,7 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+
 namespace IdleKeep.Platform.Headless;
 
 /// <summary>Knuth's subtractive generator, seeded and stepped as <c>new System.Random(seed)</c> is, so every
@@ -79,13 +83,27 @@ public sealed class SubtractiveGenerator
     }
 
     /// <summary>Steps every slot in turn, as the walk would: the slots 21 on from the first 34 are still those of the
-    /// round before, the rest already this round's.</summary>
+    /// round before, the rest already this round's. Each slot reads one 21 ahead or 34 behind, never one of the eight
+    /// stepped beside it, so eight are stepped at once.</summary>
     private void NextRound()
     {
-        var state = _state;
-        for (var i = 1; i <= Lag - 21; i++) state[i] = Difference(state[i], state[i + 21]);
-        for (var i = Lag - 20; i <= Lag; i++) state[i] = Difference(state[i], state[i + 21 - Lag]);
+        ref var state = ref MemoryMarshal.GetArrayDataReference(_state);
+        var i = 1;
+        for (; i + Vector256<int>.Count - 1 <= Lag - 21; i += Vector256<int>.Count) StepEight(ref state, i, i + 21);
+        for (; i <= Lag - 21; i++) Unsafe.Add(ref state, i) = Difference(Unsafe.Add(ref state, i), Unsafe.Add(ref state, i + 21));
+        for (; i + Vector256<int>.Count - 1 <= Lag; i += Vector256<int>.Count) StepEight(ref state, i, i + 21 - Lag);
+        for (; i <= Lag; i++) Unsafe.Add(ref state, i) = Difference(Unsafe.Add(ref state, i), Unsafe.Add(ref state, i + 21 - Lag));
         _taken = 0;
+    }
+
+    private static void StepEight(ref int state, int at, int lagged)
+    {
+        var difference = Vector256.LoadUnsafe(ref state, (nuint)at) - Vector256.LoadUnsafe(ref state, (nuint)lagged);
+        var modulus = Vector256.Create(Modulus);
+        // Where a difference is the modulus itself the mask is -1, which steps it down by one.
+        difference += Vector256.Equals(difference, modulus);
+        difference += Vector256.ShiftRightArithmetic(difference, 31) & modulus;
+        difference.StoreUnsafe(ref state, (nuint)at);
     }
 
     private static int Difference(int value, int lagged)

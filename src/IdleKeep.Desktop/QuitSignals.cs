@@ -2,36 +2,44 @@ using System.Runtime.InteropServices;
 
 namespace IdleKeep.Desktop;
 
-/// <summary>Catches Ctrl+C and SIGTERM so the process does not end at once: the game loop sees
-/// <see cref="Reason"/> and quits through the engine on the main thread.</summary>
+/// <summary>Catches Ctrl+C, SIGTERM and SIGHUP (the terminal it was started from closed) so the process does not end
+/// at once: the game loop sees <see cref="Reason"/> and quits through the engine on the main thread, saving as it goes.</summary>
 internal sealed class QuitSignals : IDisposable
 {
-    private readonly PosixSignalRegistration? _terminate;
+    private readonly List<PosixSignalRegistration> _registrations = new();
     private volatile string? _reason;
 
     public QuitSignals()
     {
         Console.CancelKeyPress += OnCancelKeyPress;
-        try
-        {
-            _terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => context.Cancel = Catch("SIGTERM"));
-        }
-        catch (PlatformNotSupportedException)
-        {
-            // No POSIX signals here, so there is no SIGTERM to catch.
-        }
+        Register(PosixSignal.SIGTERM, "SIGTERM");
+        Register(PosixSignal.SIGHUP, "SIGHUP");
     }
 
     /// <summary>What asked the process to stop, once something has.</summary>
     public string? Reason => _reason;
 
-    private void OnCancelKeyPress(object? sender, ConsoleCancelEventArgs e) =>
-        e.Cancel = Catch(e.SpecialKey == ConsoleSpecialKey.ControlBreak ? "Ctrl+Break" : "Ctrl+C");
-
-    // The first request is held for the game loop; a second one, while the game is still quitting, ends the process at once.
-    private bool Catch(string reason)
+    private void Register(PosixSignal signal, string name)
     {
-        if (_reason != null) return false;
+        try
+        {
+            _registrations.Add(PosixSignalRegistration.Create(signal, context => context.Cancel = Catch(name, fromPlayer: false)));
+        }
+        catch (PlatformNotSupportedException)
+        {
+            // No such signal here, so there is nothing to catch.
+        }
+    }
+
+    private void OnCancelKeyPress(object? sender, ConsoleCancelEventArgs e) =>
+        e.Cancel = Catch(e.SpecialKey == ConsoleSpecialKey.ControlBreak ? "Ctrl+Break" : "Ctrl+C", fromPlayer: true);
+
+    // The first request is held for the game loop. Pressing Ctrl+C again while the game is still quitting ends the
+    // process at once. A repeated SIGTERM or SIGHUP does not: they come in pairs, to the process group and again
+    // through `dotnet run`, and a system that cannot wait has SIGKILL.
+    private bool Catch(string reason, bool fromPlayer)
+    {
+        if (_reason != null) return !fromPlayer;
         _reason = reason;
         return true;
     }
@@ -39,6 +47,6 @@ internal sealed class QuitSignals : IDisposable
     public void Dispose()
     {
         Console.CancelKeyPress -= OnCancelKeyPress;
-        _terminate?.Dispose();
+        foreach (var registration in _registrations) registration.Dispose();
     }
 }

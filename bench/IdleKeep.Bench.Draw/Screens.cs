@@ -15,6 +15,7 @@ internal sealed class Screens : IDisposable
 {
     private readonly GraphicsDevice _device;
     private readonly FontSystem _fonts;
+    private readonly FramebufferBlit? _blit = FramebufferBlit.Load();
     private readonly SceneRenderer _renderer;
     private readonly Dictionary<GameScreen, SceneRenderer> _windows = new();
     private readonly Color[] _pixel = new Color[1];
@@ -26,7 +27,7 @@ internal sealed class Screens : IDisposable
         View = new CanvasViewport(parameters.BackBufferWidth, parameters.BackBufferHeight);
         _fonts = GameFonts.Load(Assets);
         Glyphs = new FontGlyphMeasurer(_fonts) { PixelsPerUnit = View.Scale };
-        _renderer = Renderer(device, Glyphs, FramebufferBlit.Load());
+        _renderer = Renderer(device, Glyphs, _blit);
     }
 
     private static string Assets => Path.Combine(AppContext.BaseDirectory, "assets");
@@ -60,7 +61,7 @@ internal sealed class Screens : IDisposable
     public bool DrawAsTheWindowDoes(GameScreen screen, RedrawPolicy policy)
     {
         if (!_windows.TryGetValue(screen, out var window))
-            _windows.Add(screen, window = Renderer(_device, Glyphs, FramebufferBlit.Load()));
+            _windows.Add(screen, window = Renderer(_device, Glyphs, _blit));
         var changed = window.Prepare(screen.Host.Engine.Scenes, View);
         var seconds = screen.Host.Engine.FrameCount / (double)HeadlessHost.FramesPerSecond;
         if (!policy.MustDraw(changed, View.WindowWidth, View.WindowHeight, seconds, forced: false)) return false;
@@ -104,7 +105,7 @@ internal sealed class Screens : IDisposable
     public bool CheckRedraw()
     {
         var failures = 0;
-        foreach (var (blit, how) in new[] { (FramebufferBlit.Load(), "with the framebuffer blit"), (null, "drawn as a picture") })
+        foreach (var (blit, how) in new[] { (_blit, "with the framebuffer blit"), (null, "drawn as a picture") })
         {
             Console.WriteLine($"kept frame {how}:");
             using var check = new RedrawCheck(_device, View, Glyphs, blit);

@@ -16,7 +16,6 @@ internal sealed class KeptFrame : IDisposable
     private static readonly Color ProbeBottom = new(0, 0, 255, 255);
 
     private readonly GraphicsDevice _device;
-    private readonly ILog _log;
     private readonly Color[] _probed = new Color[1];
     private FramebufferBlit? _gl;
     private bool _flip;
@@ -26,7 +25,6 @@ internal sealed class KeptFrame : IDisposable
     public KeptFrame(GraphicsDevice device, FramebufferBlit? gl, int width, int height, ILog log)
     {
         _device = device;
-        _log = log;
         Target = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
         if (gl == null) return;
         device.SetRenderTarget(Target);

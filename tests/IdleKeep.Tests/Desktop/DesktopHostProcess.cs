@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace IdleKeep.Tests.Desktop;
 
@@ -25,6 +26,10 @@ internal static class DesktopHostProcess
         process.Kill(entireProcessTree: true);
         throw new TimeoutException($"the host was still running after {patience}");
     }
+
+    /// <summary>Sends <paramref name="signal"/> to the process <paramref name="pid"/>; 0 when it was sent.</summary>
+    [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    public static extern int Signal(int pid, int signal);
 
     private static string DotnetHost()
     {

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 
 namespace IdleKeep.Tests.Desktop;
 
@@ -11,13 +10,9 @@ public sealed class SignalQuitTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
-    private readonly string _data = Directory.CreateTempSubdirectory("idlekeep-signal-").FullName;
+    private readonly SaveDirectory _data = new();
 
-    public void Dispose()
-    {
-        try { Directory.Delete(_data, true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => _data.Dispose();
 
     [LinuxTheory(needsDisplay: true)]
     [InlineData("SIGTERM", new[] { 15 })]
@@ -26,12 +21,12 @@ public sealed class SignalQuitTests : IDisposable
     public void The_running_game_saves_and_stops_on(string name, int[] signals)
     {
         // A game the player has agreed to, so that quitting has something to save.
-        using (var game = new MainSceneHost(_data, DateTime.UtcNow.AddMinutes(-1)))
+        using (var game = new MainSceneHost(_data.Root, DateTime.UtcNow.AddMinutes(-1)))
         {
             game.Main.SaveGame();
             game.Host.Engine.Quit();
         }
-        using var process = Process.Start(DesktopHostProcess.StartInfo("--data-dir", _data))!;
+        using var process = Process.Start(DesktopHostProcess.StartInfo("--data-dir", _data.Root))!;
         var stderr = process.StandardError.ReadToEndAsync();
         var output = new List<string>();
         // The game says where it starts once its window is opening, with the signals already caught.
@@ -40,7 +35,7 @@ public sealed class SignalQuitTests : IDisposable
             output.Add(line);
             if (line.Contains("starting: data folder", StringComparison.Ordinal)) break;
         }
-        foreach (var signal in signals) Assert.Equal(0, Kill(process.Id, signal));
+        foreach (var signal in signals) Assert.Equal(0, DesktopHostProcess.Signal(process.Id, signal));
         output.Add(process.StandardOutput.ReadToEndAsync().WaitAsync(Patience).Result);
         DesktopHostProcess.WaitForExit(process, Patience);
 
@@ -51,7 +46,4 @@ public sealed class SignalQuitTests : IDisposable
         Assert.Contains("save local", log[quit..]);
         Assert.EndsWith("stopped", log.TrimEnd());
     }
-
-    [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
-    private static extern int Kill(int pid, int signal);
 }

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using System.Threading;
 using IdleKeep.Desktop;
 using IdleKeep.Platform;
@@ -59,7 +58,7 @@ public sealed class StartupExitTests : IDisposable
         var box = WaitForBox(process);
         try
         {
-            Assert.Equal(0, Kill(process.Id, signal));
+            Assert.Equal(0, DesktopHostProcess.Signal(process.Id, signal));
             DesktopHostProcess.WaitForExit(process, Patience);
 
             Assert.NotEqual(0, process.ExitCode);
@@ -68,7 +67,7 @@ public sealed class StartupExitTests : IDisposable
         }
         finally
         {
-            foreach (var pid in box.Where(Running)) Kill(pid, SigKill);
+            foreach (var pid in box.Where(Running)) DesktopHostProcess.Signal(pid, SigKill);
         }
     }
 
@@ -94,7 +93,4 @@ public sealed class StartupExitTests : IDisposable
             return false;
         }
     }
-
-    [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
-    private static extern int Kill(int pid, int signal);
 }

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 
@@ -87,12 +86,13 @@ public sealed class SubtractiveGenerator
     /// stepped beside it, so eight are stepped at once.</summary>
     private void NextRound()
     {
-        ref var state = ref MemoryMarshal.GetArrayDataReference(_state);
+        var state = _state;
+        ref var slots = ref MemoryMarshal.GetArrayDataReference(state);
         var i = 1;
-        for (; i + Vector256<int>.Count - 1 <= Lag - 21; i += Vector256<int>.Count) StepEight(ref state, i, i + 21);
-        for (; i <= Lag - 21; i++) Unsafe.Add(ref state, i) = Difference(Unsafe.Add(ref state, i), Unsafe.Add(ref state, i + 21));
-        for (; i + Vector256<int>.Count - 1 <= Lag; i += Vector256<int>.Count) StepEight(ref state, i, i + 21 - Lag);
-        for (; i <= Lag; i++) Unsafe.Add(ref state, i) = Difference(Unsafe.Add(ref state, i), Unsafe.Add(ref state, i + 21 - Lag));
+        for (; i + Vector256<int>.Count - 1 <= Lag - 21; i += Vector256<int>.Count) StepEight(ref slots, i, i + 21);
+        for (; i <= Lag - 21; i++) state[i] = Difference(state[i], state[i + 21]);
+        for (; i + Vector256<int>.Count - 1 <= Lag; i += Vector256<int>.Count) StepEight(ref slots, i, i + 21 - Lag);
+        for (; i <= Lag; i++) state[i] = Difference(state[i], state[i + 21 - Lag]);
         _taken = 0;
     }
 

@@ -13,8 +13,8 @@ internal sealed class BenchWindow : Game
     private readonly Func<Screens, bool> _run;
     private int _frames;
 
-    public BenchWindow(Func<Screens, bool> run, int width = IdleKeep.Desktop.HostOptions.DefaultWindowWidth,
-        int height = IdleKeep.Desktop.HostOptions.DefaultWindowHeight)
+    public BenchWindow(Func<Screens, bool> run, int width = IdleKeep.Desktop.Host.HostOptions.DefaultWindowWidth,
+        int height = IdleKeep.Desktop.Host.HostOptions.DefaultWindowHeight)
     {
         _run = run;
         var graphics = new GraphicsDeviceManager(this)
@@ -23,7 +23,7 @@ internal sealed class BenchWindow : Game
             PreferredBackBufferHeight = height,
             SynchronizeWithVerticalRetrace = false,
         };
-        IdleKeep.Desktop.BackBufferSettings.Apply(graphics);
+        IdleKeep.Desktop.Window.BackBufferSettings.Apply(graphics);
         IsFixedTimeStep = false;
     }
 

@@ -2,7 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Diagnostics;
 using System.Linq;
-using IdleKeep.Desktop;
+using IdleKeep.Desktop.Rendering;
 
 namespace IdleKeep.Bench.Draw;
 

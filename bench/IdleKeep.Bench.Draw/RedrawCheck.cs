@@ -1,5 +1,7 @@
 using System;
-using IdleKeep.Desktop;
+using IdleKeep.Desktop.Rendering;
+using IdleKeep.Desktop.Text;
+using IdleKeep.Desktop.Window;
 using IdleKeep.Platform.Headless;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;

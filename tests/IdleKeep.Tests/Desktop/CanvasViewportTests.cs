@@ -1,5 +1,6 @@
 using System.Numerics;
-using IdleKeep.Desktop;
+using IdleKeep.Desktop.Rendering;
+using IdleKeep.Desktop.Window;
 using IdleKeep.Platform;
 
 namespace IdleKeep.Tests.Desktop;

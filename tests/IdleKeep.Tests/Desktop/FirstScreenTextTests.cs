@@ -1,5 +1,5 @@
 using System.Numerics;
-using IdleKeep.Desktop;
+using IdleKeep.Desktop.Text;
 using IdleKeep.Platform;
 using IdleKeep.Platform.Headless;
 using IdleKeep.Platform.UI;

@@ -1,4 +1,4 @@
-using IdleKeep.Desktop;
+using IdleKeep.Desktop.Input;
 using IdleKeep.Platform;
 using IdleKeep.Platform.Headless;
 using IdleKeep.Platform.Input;

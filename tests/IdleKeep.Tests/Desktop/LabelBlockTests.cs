@@ -1,5 +1,5 @@
 using System.Numerics;
-using IdleKeep.Desktop;
+using IdleKeep.Desktop.Rendering;
 using IdleKeep.Platform.Text;
 using IdleKeep.Platform.UI;
 

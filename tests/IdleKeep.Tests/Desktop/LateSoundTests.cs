@@ -1,5 +1,5 @@
 using System.Threading;
-using IdleKeep.Desktop;
+using IdleKeep.Desktop.Sound;
 using IdleKeep.Platform;
 using IdleKeep.Platform.Audio;
 using IdleKeep.Platform.Headless;

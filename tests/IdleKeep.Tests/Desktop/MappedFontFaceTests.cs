@@ -1,4 +1,4 @@
-using IdleKeep.Desktop;
+using IdleKeep.Desktop.Text;
 
 namespace IdleKeep.Tests.Desktop;
 

@@ -1,4 +1,5 @@
-using IdleKeep.Desktop;
+using IdleKeep.Desktop.Rendering;
+using IdleKeep.Desktop.Window;
 using IdleKeep.Platform;
 using IdleKeep.Platform.UI;
 using Microsoft.Xna.Framework;

@@ -1,5 +1,6 @@
 using System.Threading;
-using IdleKeep.Desktop;
+using IdleKeep.Desktop.Memory;
+using IdleKeep.Desktop.Text;
 
 namespace IdleKeep.Tests.Desktop;
 

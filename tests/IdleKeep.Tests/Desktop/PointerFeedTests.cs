@@ -1,5 +1,6 @@
 using System.Numerics;
-using IdleKeep.Desktop;
+using IdleKeep.Desktop.Input;
+using IdleKeep.Desktop.Window;
 using IdleKeep.Platform;
 using IdleKeep.Platform.Headless;
 using IdleKeep.Platform.UI;

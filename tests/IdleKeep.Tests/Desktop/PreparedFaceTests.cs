@@ -1,5 +1,5 @@
 using System.Threading.Tasks;
-using IdleKeep.Desktop;
+using IdleKeep.Desktop.Text;
 
 namespace IdleKeep.Tests.Desktop;
 

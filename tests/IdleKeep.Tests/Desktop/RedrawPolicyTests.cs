@@ -1,4 +1,4 @@
-using IdleKeep.Desktop;
+using IdleKeep.Desktop.Rendering;
 
 namespace IdleKeep.Tests.Desktop;
 

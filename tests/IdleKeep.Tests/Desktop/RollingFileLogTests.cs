@@ -1,4 +1,4 @@
-using IdleKeep.Desktop;
+using IdleKeep.Desktop.Logging;
 using IdleKeep.Platform;
 using IdleKeep.Platform.Headless;
 

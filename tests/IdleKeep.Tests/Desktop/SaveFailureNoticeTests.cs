@@ -1,4 +1,4 @@
-using IdleKeep.Desktop;
+using IdleKeep.Desktop.Host;
 
 namespace IdleKeep.Tests.Desktop;
 

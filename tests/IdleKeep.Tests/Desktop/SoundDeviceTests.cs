@@ -1,4 +1,4 @@
-using IdleKeep.Desktop;
+using IdleKeep.Desktop.Sound;
 using IdleKeep.Platform;
 using IdleKeep.Platform.Audio;
 using IdleKeep.Platform.Headless;

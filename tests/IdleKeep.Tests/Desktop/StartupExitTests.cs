@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Threading;
-using IdleKeep.Desktop;
+using IdleKeep.Desktop.Host;
 using IdleKeep.Platform;
 
 namespace IdleKeep.Tests.Desktop;

@@ -1,4 +1,4 @@
-using IdleKeep.Desktop;
+using IdleKeep.Desktop.Host;
 using IdleKeep.Platform;
 using IdleKeep.Testing;
 

@@ -1,4 +1,6 @@
-using IdleKeep.Desktop;
+using IdleKeep.Desktop.Host;
+using IdleKeep.Desktop.Text;
+using IdleKeep.Desktop.Window;
 using IdleKeep.Platform.Headless;
 using IdleKeep.Platform.Text;
 using IdleKeep.Platform.UI;

@@ -1,0 +1,251 @@
+using IdleKeep.Desktop.Input;
+using IdleKeep.Desktop.Rendering;
+using IdleKeep.Desktop.Text;
+using IdleKeep.Desktop.Window;
+using IdleKeep.Platform;
+using Microsoft.Xna.Framework;
+
+namespace IdleKeep.Desktop.Host;
+
+/// <summary>The window: feeds the pointer, the keys and the lifecycle into the engine, steps it at its frame rate and
+/// draws its scenes. Every way out (the game's own quit, the window closing, a signal, the screenshot)
+/// goes through <see cref="Engine.Quit"/> on this thread.</summary>
+internal sealed class DesktopGame : Game
+{
+    private readonly EarlyStart _start;
+    private readonly HostOptions _options;
+    private readonly string _assetsDirectory;
+    private readonly QuitSignals _signals;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly PointerFeed _pointer = new();
+    private readonly KeyboardFeed _keys = new();
+    private readonly FramePacer _pacer = new();
+    private readonly RedrawPolicy _redraw = new();
+    private MinimizeWatch? _minimize;
+    private MinimizedDrawing? _drawing;
+    private IMouseEvents? _mouse;
+    private SceneRenderer? _renderer;
+    private CanvasViewport _view;
+    private bool _resizing;
+    private Point _windowSize;
+    private double _gameSeconds;
+    private bool _screenshotDue;
+    private Engine _engine = null!;
+    private FontGlyphMeasurer _glyphs = null!;
+    private bool _firstFramesTaken;
+    private bool _startGarbageReturned;
+
+    /// <param name="start">The game's share of the start, running while the window opens; the window takes its
+    /// engine when the graphics device is up and its first frames before the first picture.</param>
+    public DesktopGame(EarlyStart start, HostOptions options, string assetsDirectory, QuitSignals signals)
+    {
+        _start = start;
+        _options = options;
+        _assetsDirectory = assetsDirectory;
+        _signals = signals;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.WindowWidth,
+            PreferredBackBufferHeight = options.WindowHeight,
+            SynchronizeWithVerticalRetrace = false,
+            // Full screen covers the desktop in a borderless window, without changing the display's mode.
+            HardwareModeSwitch = false,
+        };
+        BackBufferSettings.Apply(_graphics);
+        Window.Title = "IdleKeep";
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += OnClientSizeChanged;
+        Window.KeyDown += (_, e) => _keys.KeyDown(e.Key);
+        Window.KeyUp += (_, e) => _keys.KeyUp(e.Key);
+        IsMouseVisible = true;
+        // The pacer keeps the frame rate; an idle game keeps it while another window has the focus.
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
+    }
+
+    /// <summary>True once the requested screenshot has been written.</summary>
+    public bool ScreenshotWritten { get; private set; }
+
+    /// <summary>True once a frame has been shown in the window.</summary>
+    public bool FramePresented { get; private set; }
+
+    protected override void LoadContent()
+    {
+        // The drawing surface takes the window's size only at a present: before one, the first picture would fill the
+        // surface of the window as the framework first opened it, and show in part. The game's start is still under
+        // way on its worker, so this costs the first picture nothing.
+        GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
+        GraphicsDevice.Present();
+        _engine = _start.Engine;
+        _glyphs = _start.Glyphs;
+        _renderer = new SceneRenderer(GraphicsDevice, _glyphs, _assetsDirectory, _engine.Log, FramebufferBlit.Load());
+        _minimize = new MinimizeWatch(_engine.Log);
+        _drawing = new MinimizedDrawing(_engine.Log);
+        _mouse = SdlMouseEvents.Start();
+        if (_mouse == null)
+        {
+            _engine.Log.Warning("SDL event watch not available; reading the mouse once a frame, so very short clicks may be missed");
+            _mouse = new PolledMouseEvents();
+        }
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (!_firstFramesTaken)
+        {
+            // The first frames ran while the window opened: this update is theirs.
+            _start.WaitForFirstFrames();
+            _firstFramesTaken = true;
+            _gameSeconds += _start.FirstFramesSeconds;
+            return;
+        }
+        if (_signals.Reason is { } reason && !_engine.QuitRequested)
+        {
+            _engine.Log.Log($"{reason} received; quitting");
+            _engine.Quit();
+        }
+        FollowMinimize();
+        if (_engine.HasQuit)
+        {
+            Exit();
+            return;
+        }
+        var rate = Math.Max(1, _engine.TargetFrameRate);
+        var steps = _pacer.WaitForSteps(rate);
+        var view = Viewport();
+        _glyphs.PixelsPerUnit = view.Scale;
+        if (_mouse != null) _pointer.Feed(_engine.Pointer, view, _mouse.Take());
+        _keys.Feed(_engine.Keys, IsActive);
+        FollowFullScreen();
+        for (var i = 0; i < steps && !_engine.HasQuit; i++)
+        {
+            _engine.Frame(1f / rate);
+            _gameSeconds += 1.0 / rate;
+        }
+        if (_options.ScreenshotPath != null && !ScreenshotWritten && _gameSeconds >= _options.ScreenshotAfterSeconds) _screenshotDue = true;
+        ReturnStartGarbage();
+        if (_engine.HasQuit) Exit();
+        // Nobody sees a minimized window; the game keeps running but is not drawn.
+        else if (_drawing is { Drawing: false }) SuppressDraw();
+    }
+
+    // A frame that repeats what the window shows is neither drawn nor presented.
+    protected override bool BeginDraw()
+    {
+        if (_renderer == null || _engine.HasQuit) return base.BeginDraw();
+        _view = Viewport();
+        _glyphs.PixelsPerUnit = _view.Scale;
+        var changed = _renderer.Prepare(_engine.Scenes, _view);
+        return _redraw.MustDraw(changed, _view.WindowWidth, _view.WindowHeight, Environment.TickCount64 / 1000.0, _screenshotDue)
+            && base.BeginDraw();
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (_renderer == null || _engine.HasQuit) return;
+        _renderer.Submit();
+        if (!_screenshotDue || _options.ScreenshotPath is not { } path) return;
+        _screenshotDue = false;
+        Screenshot.Save(GraphicsDevice, path);
+        ScreenshotWritten = true;
+        _engine.Log.Log($"screenshot of {_view.WindowWidth}x{_view.WindowHeight} after {_gameSeconds:0.##} s of game time written to {path}; quitting");
+        _engine.Quit();
+        if (_engine.HasQuit) Exit();
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (FramePresented) return;
+        FramePresented = true;
+        if (_options.ReportFirstFrame) FirstFrameReport.Print();
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        // Until the first frames are taken the engine is the worker's.
+        if (_firstFramesTaken && !_engine.QuitRequested)
+        {
+            _engine.Log.Log("window closed; quitting");
+            _engine.Quit();
+        }
+        base.OnExiting(sender, args);
+    }
+
+    // A press held while the focus goes elsewhere is released in another window; the game never hears it.
+    protected override void OnDeactivated(object sender, EventArgs args)
+    {
+        if (_firstFramesTaken && !_engine.HasQuit)
+        {
+            _engine.Log.Log("window lost the focus; ending any press held");
+            _engine.NotifyFocusLost();
+        }
+        base.OnDeactivated(sender, args);
+    }
+
+    protected override void UnloadContent()
+    {
+        _renderer?.Dispose();
+        _renderer = null;
+        (_mouse as IDisposable)?.Dispose();
+        _mouse = null;
+    }
+
+    // The start leaves garbage in the old generations (the save read, the time away paid) that a quiet game would
+    // not collect for long; collected once, its memory given back, the game holds 3 to 9 MB less.
+    private void ReturnStartGarbage()
+    {
+        if (_startGarbageReturned || _gameSeconds < 3) return;
+        _startGarbageReturned = true;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
+    private void FollowMinimize()
+    {
+        if (_minimize == null || _drawing == null || _engine.HasQuit) return;
+        _drawing.Follow(_minimize.IsMinimized(Window.Handle));
+    }
+
+    // The back buffer follows the window, so the canvas is drawn at the window's own resolution.
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        if (_resizing) return;
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        _resizing = true;
+        _graphics.PreferredBackBufferWidth = bounds.Width;
+        _graphics.PreferredBackBufferHeight = bounds.Height;
+        _graphics.ApplyChanges();
+        _resizing = false;
+    }
+
+    // The window's size comes back when the full screen ends; the canvas letterboxes in either.
+    private void FollowFullScreen()
+    {
+        if (_engine.FullScreen == _graphics.IsFullScreen || _engine.HasQuit) return;
+        _resizing = true;
+        if (_engine.FullScreen)
+        {
+            _windowSize = new Point(_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight);
+            var screen = GraphicsDevice.Adapter.CurrentDisplayMode;
+            _graphics.PreferredBackBufferWidth = screen.Width;
+            _graphics.PreferredBackBufferHeight = screen.Height;
+        }
+        else
+        {
+            _graphics.PreferredBackBufferWidth = _windowSize.X;
+            _graphics.PreferredBackBufferHeight = _windowSize.Y;
+        }
+        _graphics.IsFullScreen = _engine.FullScreen;
+        _graphics.ApplyChanges();
+        _resizing = false;
+        var parameters = GraphicsDevice.PresentationParameters;
+        _engine.Log.Log($"{(_engine.FullScreen ? "full screen" : "windowed")} at {parameters.BackBufferWidth}x{parameters.BackBufferHeight}");
+    }
+
+    private CanvasViewport Viewport()
+    {
+        var parameters = GraphicsDevice.PresentationParameters;
+        return new CanvasViewport(parameters.BackBufferWidth, parameters.BackBufferHeight);
+    }
+}

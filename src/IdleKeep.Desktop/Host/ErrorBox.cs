@@ -1,0 +1,53 @@
+using System.Runtime.InteropServices;
+using System.Threading;
+using IdleKeep.Desktop.Window;
+
+namespace IdleKeep.Desktop.Host;
+
+/// <summary>Prints a line for the player and shows it in an error message box through SDL where a display is
+/// there to show one. Ctrl+C or SIGTERM end the wait for the box at once.</summary>
+internal static class ErrorBox
+{
+    private const uint ErrorFlag = 0x10;
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate int ShowSimpleMessageBox(uint flags, [MarshalAs(UnmanagedType.LPUTF8Str)] string title,
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string message, IntPtr window);
+
+    /// <param name="line">What the console gets; the box shows <paramref name="message"/>.</param>
+    public static void Show(string line, string message)
+    {
+        if (OperatingSystem.IsMacOS())
+        {
+            // AppKit shows windows only from the main thread, so the box waits there; a signal keeps its default
+            // handling, which ends the process.
+            WriteLine(line);
+            Box()?.Invoke(ErrorFlag, "IdleKeep", message, IntPtr.Zero);
+            return;
+        }
+        // Listening before the line appears, so a signal sent on seeing it is never missed.
+        using var signals = new SignalWait();
+        WriteLine(line);
+        if (!WindowDisplay.Expected() || Box() is not { } box) return;
+        // The box runs on a background thread, which ends with the process when a signal comes first; the event
+        // stays undisposed for that thread, which may still set it.
+        var closed = new ManualResetEventSlim();
+        var thread = new Thread(() =>
+        {
+            // Without a usable display SDL answers with an error, which changes nothing here.
+            box(ErrorFlag, "IdleKeep", message, IntPtr.Zero);
+            closed.Set();
+        })
+        { IsBackground = true, Name = "Error message box" };
+        thread.Start();
+        if (WaitHandle.WaitAny(new[] { closed.WaitHandle, signals.Received }) == 1) ChildProcesses.Kill();
+    }
+
+    private static void WriteLine(string line)
+    {
+        try { Console.Error.WriteLine(line); }
+        catch (IOException) { }
+    }
+
+    private static ShowSimpleMessageBox? Box() => SdlLibrary.Function<ShowSimpleMessageBox>("SDL_ShowSimpleMessageBox");
+}

@@ -1,0 +1,152 @@
+using IdleKeep.Desktop.Logging;
+using IdleKeep.Desktop.Memory;
+using IdleKeep.Desktop.Sound;
+using IdleKeep.Desktop.Text;
+using IdleKeep.Desktop.Window;
+using IdleKeep.Lab;
+using IdleKeep.Platform;
+using IdleKeep.Platform.Ads;
+using IdleKeep.Scenes;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace IdleKeep.Desktop.Host;
+
+internal static class Program
+{
+    public static int Main(string[] args)
+    {
+        NativeHeap.Configure();
+        var parsed = HostOptions.Parse(args);
+        if (parsed.Options is not { } options)
+        {
+            (parsed.ExitCode == 0 ? Console.Out : Console.Error).WriteLine(parsed.Message);
+            return parsed.ExitCode;
+        }
+
+        if (options.Simulation != null) return BalanceLab.RunFromCommandLine(options.Simulation);
+        if (options.DumpSavePath != null) return SaveDump.Print(options.DumpSavePath);
+        if (!WindowDisplay.Expected())
+        {
+            StartupMessage.Show(WindowDisplay.Missing);
+            return 1;
+        }
+
+        string dataDirectory;
+        try
+        {
+            dataDirectory = DataFolder.Prepare(options.DataDirectory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"IdleKeep.Desktop: cannot use the data folder: {e.Message}");
+            return 1;
+        }
+        if (options.ScreenshotPath != null) options = options with { ScreenshotPath = Path.GetFullPath(options.ScreenshotPath) };
+
+        // Two copies on one folder would overwrite each other's progress.
+        if (!DataDirectoryLock.TryAcquire(dataDirectory, out var folderLock, out var lockMessage))
+        {
+            StartupMessage.Show(lockMessage);
+            return 1;
+        }
+        using var heldLock = folderLock;
+
+        var clock = new SystemClock();
+        using var log = new LateLog(() => new RollingFileLog(clock, Path.Combine(dataDirectory, "IdleKeep.log")));
+        if (options.ImportSavePath != null && SaveImport.Run(options.ImportSavePath, dataDirectory, clock.LocalNow, log) != 0)
+            return 1;
+        try
+        {
+            return Run(options, dataDirectory, clock, log);
+        }
+        catch (Exception e)
+        {
+            log.Error($"the game stopped on an unexpected error: {e}");
+            return 1;
+        }
+    }
+
+    private static int Run(HostOptions options, string dataDirectory, SystemClock clock, LateLog log)
+    {
+        var assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        using var sound = new LateSound(() => SoundDevice.Open(() => DesktopSound.Load(Path.Combine(assets, "sounds")), log), log);
+        // The game loads and runs its first frames while the window and its graphics device open.
+        var random = new SystemRandom();
+        var timeServer = options.TimeServerLink();
+        // Sent before anything loads: the reply travels while the fonts, the game and the window start.
+        var timeQuery = timeServer == null ? null : TimeQuery.Send(timeServer, random, clock);
+        using var start = new EarlyStart(() => MakeEngine(options, dataDirectory, clock, random, log, assets, sound, timeServer, timeQuery));
+        using var signals = new QuitSignals();
+        DesktopGame window;
+        try
+        {
+            window = new DesktopGame(start, options, assets, signals);
+        }
+        catch (Exception e)
+        {
+            return NoWindow(log, e.ToString());
+        }
+        bool screenshotMissing;
+        using (var game = window)
+        {
+            if (!WindowDisplay.Shown()) return NoWindow(log, "SDL found no display and fell back to a driver that shows nothing");
+            try
+            {
+                game.Run();
+            }
+            catch (NoSuitableGraphicsDeviceException e) when (!game.FramePresented)
+            {
+                return NoWindow(log, e.ToString());
+            }
+            catch (Exception e)
+            {
+                return FrameLoopFailure.Stop(start.Engine, e);
+            }
+            screenshotMissing = options.ScreenshotPath != null && !game.ScreenshotWritten;
+        }
+        var engine = start.Engine;
+        // The store goes with its engine.
+        var writeFailed = SaveSystem.LastWriteFailed;
+        engine.Shutdown();
+        if (writeFailed)
+        {
+            SaveFailureNotice.Show(dataDirectory, log);
+            return SaveFailureNotice.ExitCode;
+        }
+        if (screenshotMissing)
+        {
+            log.Error($"the game quit before the screenshot was due; no picture written to {options.ScreenshotPath}");
+            return 1;
+        }
+        log.Log("stopped");
+        return 0;
+    }
+
+    private static EarlyStart.Made MakeEngine(HostOptions options, string dataDirectory, SystemClock clock, SystemRandom random, LateLog log,
+        string assets, LateSound sound, ITimeServerLink? timeServer, TimeQuery? timeQuery)
+    {
+        var fonts = GameFonts.Load(assets);
+        var glyphs = new FontGlyphMeasurer(fonts) { PixelsPerUnit = new CanvasViewport(options.WindowWidth, options.WindowHeight).Scale };
+        var engine = new Engine(clock, random, log, dataDirectory, glyphs)
+        {
+            TimeServer = timeServer,
+            Sound = sound,
+            // No ad network on the desktop: ads play inside the game, on the scene's canvas.
+            MakeAdService = canvas => new StandInAdService(canvas),
+        };
+        // The start takes the reply where it needs the time.
+        if (timeQuery != null) TimeManager.AskedEarly(timeQuery);
+        log.Log($"starting: data folder {dataDirectory}, window {options.WindowWidth}x{options.WindowHeight}");
+        GameScenes.Register(engine.Scenes);
+        engine.Scenes.LoadScene(SceneNames.Start);
+        return new EarlyStart.Made(engine, glyphs, fonts);
+    }
+
+    // The player gets one line; the details go to the log.
+    private static int NoWindow(LateLog log, string details)
+    {
+        log.Error($"the game window cannot be opened ({details}); quitting before the game starts");
+        StartupMessage.Show(WindowDisplay.Missing);
+        return 1;
+    }
+}

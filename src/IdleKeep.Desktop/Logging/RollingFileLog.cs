@@ -1,0 +1,69 @@
+using System.Globalization;
+using System.Text;
+using IdleKeep.Platform;
+using Serilog;
+using Serilog.Core;
+using Serilog.Events;
+
+namespace IdleKeep.Desktop.Logging;
+
+/// <summary>Writes every line to the console and to a log file in the data folder that rolls over by size,
+/// keeping a few files, so a long run never fills the disk. Never throws: the game goes on when a line
+/// cannot be written (a full disk, a closed console), and the line is dropped.</summary>
+internal sealed class RollingFileLog : ILog, IDisposable
+{
+    public const long DefaultFileSizeLimit = 1 << 20;
+    public const int DefaultRetainedFiles = 5;
+
+    private const string FileLine = "{Timestamp:yyyy-MM-dd HH:mm:ss} [{Kind}] {Message:l}{NewLine}";
+
+    private readonly IClock _clock;
+    private readonly Logger _file;
+    private readonly object _gate = new();
+
+    public RollingFileLog(IClock clock, string filePath, long fileSizeLimit = DefaultFileSizeLimit, int retainedFiles = DefaultRetainedFiles)
+    {
+        _clock = clock;
+        _file = new LoggerConfiguration()
+            .MinimumLevel.Verbose()
+            .WriteTo.File(filePath, outputTemplate: FileLine, formatProvider: CultureInfo.InvariantCulture,
+                fileSizeLimitBytes: fileSizeLimit, rollOnFileSizeLimit: true, retainedFileCountLimit: retainedFiles,
+                encoding: new UTF8Encoding(false))
+            .CreateLogger();
+    }
+
+    public void Write(LogLevel level, string message)
+    {
+        lock (_gate)
+        {
+            try
+            {
+                var stamp = _clock.LocalNow.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+                (level == LogLevel.Log ? Console.Out : Console.Error).WriteLine($"{stamp} [{level}] {message}");
+            }
+            catch (Exception e) when (e is IOException or ObjectDisposedException) { }
+            try
+            {
+                _file.ForContext("Kind", level.ToString()).Write(FileLevel(level), "{Text:l}", message);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException) { }
+        }
+    }
+
+    private static LogEventLevel FileLevel(LogLevel level) => level switch
+    {
+        LogLevel.Warning => LogEventLevel.Warning,
+        LogLevel.Error => LogEventLevel.Error,
+        _ => LogEventLevel.Information,
+    };
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            // Closing flushes what a full disk refused; that line is lost like the others.
+            try { _file.Dispose(); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
+    }
+}

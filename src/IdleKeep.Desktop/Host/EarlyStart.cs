@@ -1,6 +1,7 @@
 using System.Threading;
 using System.Threading.Tasks;
 using IdleKeep.Desktop.Memory;
+using IdleKeep.Desktop.Rendering;
 using IdleKeep.Desktop.Text;
 using IdleKeep.Platform;
 

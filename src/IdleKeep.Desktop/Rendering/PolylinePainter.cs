@@ -1,3 +1,4 @@
+using IdleKeep.Desktop.Window;
 using IdleKeep.Platform.UI;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;

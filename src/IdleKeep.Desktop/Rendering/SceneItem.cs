@@ -1,3 +1,4 @@
+using IdleKeep.Desktop.Window;
 using IdleKeep.Platform;
 using Microsoft.Xna.Framework;
 using NumericsVector2 = System.Numerics.Vector2;

@@ -1,3 +1,4 @@
+using IdleKeep.Desktop.Window;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 

@@ -1,4 +1,5 @@
 using IdleKeep.Desktop.Text;
+using IdleKeep.Desktop.Window;
 using IdleKeep.Platform.UI;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using IdleKeep.Desktop.Rendering;
 using IdleKeep.Platform;
 
 namespace IdleKeep.Desktop.Window;

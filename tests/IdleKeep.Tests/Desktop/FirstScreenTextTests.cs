@@ -1,4 +1,5 @@
 using System.Numerics;
+using IdleKeep.Desktop.Rendering;
 using IdleKeep.Desktop.Text;
 using IdleKeep.Platform;
 using IdleKeep.Platform.Headless;

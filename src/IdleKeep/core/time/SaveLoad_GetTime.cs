@@ -3,7 +3,7 @@ using IdleKeep.Platform;
 
 namespace IdleKeep;
 
-/// <summary>Turns the stamp of the last save into the seconds spent away and hands them to the game.</summary>
+/// <summary>Turns the stamp of the last save into the seconds spent away, for the game to pay.</summary>
 public sealed class SaveLoad_GetTime : Component
 {
     public const string StampKey = "webTime_Saved";
@@ -25,8 +25,8 @@ public sealed class SaveLoad_GetTime : Component
         }
     }
 
-    /// <summary>The offline step at the end of loading; nothing happens without a stamp.</summary>
-    public void GetWebTime_andLoadTime(TimeManager time)
+    /// <summary>The time away at the end of loading; none without a stamp.</summary>
+    public TimeAway? GetWebTime_andLoadTime(TimeManager time)
     {
         var nowText = SaveStamp.Write(time.GetCurrentTime());
         if (!time.isNetworkTime)
@@ -34,11 +34,11 @@ public sealed class SaveLoad_GetTime : Component
             nowText = SaveStamp.Write(TimeManager.DeviceNow());
             Engine.Current.Log.Log("load local");
         }
-        if (SaveSystem.HasKey(StampKey)) getDiffTime(nowText, SaveSystem.GetString(StampKey, ""));
+        return SaveSystem.HasKey(StampKey) ? getDiffTime(nowText, SaveSystem.GetString(StampKey, "")) : null;
     }
 
-    public void getDiffTime(string long_nowTime, string long_saveTime) =>
-        C_Main.Instance.PayTimeAway(SecondsAway(long_nowTime, long_saveTime), UncutSecondsAway(long_nowTime, long_saveTime));
+    public static TimeAway getDiffTime(string long_nowTime, string long_saveTime) =>
+        new(SecondsAway(long_nowTime, long_saveTime), UncutSecondsAway(long_nowTime, long_saveTime));
 
     /// <summary>Whole seconds from the save to now, without the twelve-hour limit; 0 when either text cannot be read.</summary>
     private static long UncutSecondsAway(string nowText, string savedText) =>

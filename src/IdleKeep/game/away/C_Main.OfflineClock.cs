@@ -39,5 +39,8 @@ public sealed partial class C_Main
         return (now, nowFromNetwork);
     }
 
-    private void LoadOfflineTime() => SaveLoad_GetTime.Instance.GetWebTime_andLoadTime(tTimeManager);
+    private void LoadOfflineTime()
+    {
+        if (SaveLoad_GetTime.Instance.GetWebTime_andLoadTime(tTimeManager) is { } away) PayTimeAway(away.Seconds, away.UncutSeconds);
+    }
 }

@@ -1,6 +1,6 @@
 using Microsoft.Xna.Framework;
 
-namespace IdleKeep.Desktop.Rendering;
+namespace IdleKeep.Desktop.Window;
 
 /// <summary>A rectangle in window pixels, y downward, at fractional positions.</summary>
 internal readonly record struct PixelRect(float X, float Y, float Width, float Height)

@@ -1,7 +1,7 @@
-using IdleKeep.Desktop.Rendering;
+using IdleKeep.Desktop.Text;
 using IdleKeep.Platform;
 
-namespace IdleKeep.Desktop.Text;
+namespace IdleKeep.Desktop.Rendering;
 
 /// <summary>The text the next picture draws: the runs of every shown object's label, laid out now, each with the
 /// font system's size at its object's scale on screen, as the label painter draws them.</summary>

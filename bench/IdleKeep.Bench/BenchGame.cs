@@ -23,7 +23,7 @@ internal static class BenchGame
         return host;
     }
 
-    /// <summary>33 partners recruited, saved to the file and loaded by a new start, as a returning player's.</summary>
+    /// <summary>Every partner recruited, saved to the file and loaded by a new start, as a returning player's.</summary>
     public static HeadlessHost Late(bool autoPickUp, string dataDirectory)
     {
         using (var first = New(autoPickUp: false, dataDirectory))

@@ -42,7 +42,7 @@ public static class CatchUp
         var m = C_Main.Instance;
         m.tMan.U_HuoBan_ID.Clear();
         m.tMan.U_HuoBan_Lv.Clear();
-        for (var id = 0; id < 33; id++)
+        for (var id = 0; id < PartnerCatalog.Count; id++)
         {
             m.tMan.U_HuoBan_ID.Add(id);
             m.tMan.U_HuoBan_Lv.Add(5 + id * 7 % 36);

@@ -2,8 +2,9 @@ namespace IdleKeep;
 
 public sealed partial class C_Man
 {
-    /// <summary>What partner <paramref name="tID"/>'s skill has produced so far; empty for the time mage and unknown IDs.</summary>
-    public string Get_SkillValue(int tID) => tID < 0 || tID > 31 ? ""
+    /// <summary>What partner <paramref name="tID"/>'s skill has produced so far; empty for a partner whose skill counts
+    /// nothing (the time mage) and for unknown IDs.</summary>
+    public string Get_SkillValue(int tID) => !C_Spell.CountsIntoATotal(tID) ? ""
         : SkillValueText(tID, tMain.tHuoBan_Skill_Value_one[tID], tMain.tHuoBan_Skill_Value_two[tID], tMain.tHuoBan_Skill_Value_three[tID]);
 
     /// <summary>The record text of partner <paramref name="tID"/> for these totals (what a skill produced so far,

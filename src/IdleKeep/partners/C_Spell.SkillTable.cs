@@ -97,6 +97,10 @@ public partial class C_Spell
 
     private static SkillGain Copies(SkillTotal total) => new(total, null);
 
+    /// <summary>Whether any of partner <paramref name="tID"/>'s gains counts into a total, so that it has a record text.</summary>
+    internal static bool CountsIntoATotal(int tID) =>
+        tID >= 0 && tID < SkillTable.Length && SkillTable[tID].Any(skill => skill.Gains.Any(gain => gain.Total != SkillTotal.None));
+
     /// <summary>Partner <paramref name="tID"/>'s skill on <paramref name="trigger"/>; none for an ID outside the catalog.</summary>
     internal static SkillEffect? Skill(int tID, SkillTrigger trigger)
     {

@@ -4,11 +4,9 @@ namespace IdleKeep;
 /// tavern price and base recruiting weight.</summary>
 public sealed record PartnerInfo(string Name, int PinZhi, int Price, int QuanZhong);
 
-/// <summary>The 33 partners, indexed by partner ID.</summary>
+/// <summary>The partners, indexed by partner ID.</summary>
 public static class PartnerCatalog
 {
-    public const int Count = 33;
-
     public static readonly IReadOnlyList<PartnerInfo> Rows = new PartnerInfo[]
     {
         new("小勇者", 2, 2000, 200),
@@ -45,4 +43,6 @@ public static class PartnerCatalog
         new("跃天使", 1, 1300, 200),
         new("时间法师", 2, 11000, 10),
     };
+
+    public static int Count => Rows.Count;
 }

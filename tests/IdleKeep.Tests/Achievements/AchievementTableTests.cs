@@ -9,12 +9,13 @@ public sealed class AchievementTableTests : IDisposable
     private C_Achievement Achi => _game.Main.tC_Achievement;
 
     [Fact]
-    public void Table_holds_thirty_parallel_rows_all_in_progress()
+    public void Table_lists_run_parallel_with_every_row_in_progress()
     {
-        Assert.Equal(30, Achi.Achi_Info.Count);
-        Assert.Equal(30, Achi.Achi_Reward.Count);
-        Assert.Equal(30, Achi.Achi_Need.Count);
-        Assert.Equal(Enumerable.Repeat(0, 30), Achi.Achi_ZhuangTai);
+        var rows = AchievementTable.Rows.Count;
+        Assert.Equal(rows, Achi.Achi_Info.Count);
+        Assert.Equal(rows, Achi.Achi_Reward.Count);
+        Assert.Equal(rows, Achi.Achi_Need.Count);
+        Assert.Equal(Enumerable.Repeat(0, rows), Achi.Achi_ZhuangTai);
     }
 
     [Theory]

@@ -77,7 +77,7 @@ public sealed class BuildingTests : IDisposable
         Upgrade(1);
         Upgrade(1);
         Upgrade(1);
-        Assert.All(Enumerable.Range(0, 33), i => Assert.Equal(man.All_tHuoBan_QuanZhong[i] + 6, man.All_tHuoBan_QuanZhong_afterJiaCheng[i]));
+        Assert.All(Enumerable.Range(0, PartnerCatalog.Count), i => Assert.Equal(man.All_tHuoBan_QuanZhong[i] + 6, man.All_tHuoBan_QuanZhong_afterJiaCheng[i]));
         Assert.Equal("Lv 4", M.tBuilding_JiuGuanLv.Text);
     }
 

@@ -35,13 +35,13 @@ public sealed class OfflineCatchUpRecordTests
         },
         ["22 then 15, gold near its cap"] = m => { Roster(m, (22, 40), (15, 60)); m.Gold = m.Gold_Max - 50; },
         ["15 then 22, gold near its cap"] = m => { Roster(m, (15, 60), (22, 40)); m.Gold = m.Gold_Max - 50; },
-        ["all 33"] = m => { Roster(m, AllAt(id => 1 + id * 7 % 23)); m.Hp = 100; m.Atk = 20; },
-        ["all 33 near every cap"] = m =>
+        ["every partner"] = m => { Roster(m, AllAt(id => 1 + id * 7 % 23)); m.Hp = 100; m.Atk = 20; },
+        ["every partner near every cap"] = m =>
         {
             Roster(m, AllAt(id => 2 + id * 11 % 31));
             (m.Hp_Max, m.Atk_Max, m.Gold_Max) = (C_Main.CapLimit - 2_000, C_Main.CapLimit - 500, C_Main.CapLimit - 9_000);
             (m.Hp, m.Atk, m.Gold) = (m.Hp_Max - 7, m.Atk_Max - 3, m.Gold_Max - 20);
-            for (var id = 0; id < 33; id++)
+            for (var id = 0; id < PartnerCatalog.Count; id++)
                 (m.tHuoBan_Skill_Value_one[id], m.tHuoBan_Skill_Value_two[id], m.tHuoBan_Skill_Value_three[id]) =
                     (C_Main.CapLimit - 1_000, C_Main.CapLimit - 10, C_Main.CapLimit - 100_000);
             var a = m.tC_Achievement;
@@ -75,7 +75,7 @@ public sealed class OfflineCatchUpRecordTests
         }
     }
 
-    private static (int, int)[] AllAt(Func<int, int> level) => Enumerable.Range(0, 33).Select(id => (id, level(id))).ToArray();
+    private static (int, int)[] AllAt(Func<int, int> level) => Enumerable.Range(0, PartnerCatalog.Count).Select(id => (id, level(id))).ToArray();
 
     private static Dictionary<string, string> StorePairs() =>
         SaveSystem.data.items.ToDictionary(p => p.Key, p => SaveSystem.Crypt(p.Value));
@@ -102,7 +102,7 @@ public sealed class OfflineCatchUpRecordTests
 
         var lines = new List<string> { "draws = " + (game.Host.Random.Draws - draws) };
         lines.AddRange(Enumerable.Range(0, 5).Select(i => $"next draw {i} = {game.Host.Random.Range(0, 1_000_000_000)}"));
-        for (var id = 0; id < 33; id++)
+        for (var id = 0; id < PartnerCatalog.Count; id++)
             lines.Add($"totals[{id}] = {m.tHuoBan_Skill_Value_one[id]} {m.tHuoBan_Skill_Value_two[id]} {m.tHuoBan_Skill_Value_three[id]}");
         var s = m.LastOfflineSummary!;
         lines.Add($"tally = {s.SecondsPaid} {s.CutAtLimit} {s.GoldCredited} {s.GoldKeptByCap} {s.GoldMaxRaised} {s.TavernRefreshes} {s.SpeedUpSecondsLeft}");

@@ -229,7 +229,7 @@ public sealed class OfflineCatchUpTests : IDisposable
     [Fact]
     public void Twelve_hours_of_every_partner_make_nothing_on_screen()
     {
-        Roster(Enumerable.Range(0, 33).Select(id => (id, 10)).ToArray());
+        Roster(Enumerable.Range(0, PartnerCatalog.Count).Select(id => (id, 10)).ToArray());
         (Main.isFighting, Main.Hp) = (false, 1);
         var objects = SceneObjects();
         Main.LoadGame_Time_getLiXianSkill(SaveLoad_GetTime.MaxSecondsAway);

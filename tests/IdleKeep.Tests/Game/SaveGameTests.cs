@@ -62,7 +62,7 @@ public sealed class SaveGameTests : IDisposable
         _save.WriteStore(("tGameSaveData", "1"), ("tBuilding_Lv1", level));
         using var game = new MainSceneHost(_save.Root);
         var man = game.Main.tMan;
-        Assert.All(Enumerable.Range(0, 33), i => Assert.Equal(man.All_tHuoBan_QuanZhong[i] + bonus, man.All_tHuoBan_QuanZhong_afterJiaCheng[i]));
+        Assert.All(Enumerable.Range(0, PartnerCatalog.Count), i => Assert.Equal(man.All_tHuoBan_QuanZhong[i] + bonus, man.All_tHuoBan_QuanZhong_afterJiaCheng[i]));
     }
 
     [Fact]

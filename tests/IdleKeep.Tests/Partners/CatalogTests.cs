@@ -6,25 +6,37 @@ public sealed class CatalogTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    // The relations every row keeps, however many partners the catalog holds.
     [Fact]
-    public void Catalog_holds_33_partners_with_their_weights()
+    public void Catalog_lists_run_parallel_with_distinct_names_and_known_qualities()
     {
         var man = _game.Main.tMan;
         foreach (var count in new[] { man.All_tHuoBan_Name.Count, man.All_tHuoBan_PinZhi.Count, man.All_tHuoBan_Price.Count, man.All_tHuoBan_QuanZhong.Count })
-            Assert.Equal(33, count);
-        Assert.Equal(("时间法师", 2, 11000, 10), (man.All_tHuoBan_Name[32], man.All_tHuoBan_PinZhi[32], man.All_tHuoBan_Price[32], man.All_tHuoBan_QuanZhong[32]));
-        Assert.Equal((2, 200), (man.All_tHuoBan_PinZhi[0], man.All_tHuoBan_QuanZhong[0]));
-        Assert.Equal((900, 800), (man.All_tHuoBan_QuanZhong[13], man.All_tHuoBan_QuanZhong[14]));
-        int WeightOf(int quality) => Enumerable.Range(0, 33).Where(i => man.All_tHuoBan_PinZhi[i] == quality).Sum(i => man.All_tHuoBan_QuanZhong[i]);
-        Assert.Equal((15_700, 2_200, 250), (WeightOf(0), WeightOf(1), WeightOf(2)));
+            Assert.Equal(PartnerCatalog.Count, count);
+        Assert.Equal(PartnerCatalog.Count, PartnerCatalog.Rows.Count);
+        Assert.Equal(PartnerCatalog.Count, man.All_tHuoBan_Name.Distinct().Count());
+        Assert.All(PartnerCatalog.Rows, row => Assert.True(row.PinZhi is >= 0 and <= 2 && row.Price > 0 && row.QuanZhong > 0, row.Name));
         Assert.Equal(man.All_tHuoBan_QuanZhong, man.All_tHuoBan_QuanZhong_afterJiaCheng);
-        Assert.Equal(33, man.All_tHuoBan_Name.Distinct().Count());
-        Assert.Equal(new[]
+    }
+
+    // The game's own partners, as the design gives them: names in ID order, the weights each quality adds up to.
+    [Fact]
+    public void The_games_partners_keep_their_names_and_weights()
+    {
+        var man = _game.Main.tMan;
+        var names = new[]
         {
             "小勇者", "小学者", "地之学徒", "皇家铁匠", "树人守卫", "初级士兵", "白银剑客", "叶精灵", "古树园丁", "侠盗", "鲜血法师",
             "夜剑客", "赏金猎人", "森林教练", "皇家剑士", "小福生", "炼金法师", "剑圣", "圣丁大帝", "魔像", "彩泉仙女", "禁忌魔女",
             "隐匿拾荒者", "光辉天使", "战天使", "守护天使", "小刺客", "森林女王", "六手罗刹", "白龙学者", "冒险勇者", "跃天使", "时间法师",
-        }, man.All_tHuoBan_Name);
+        };
+        Assert.Equal(names, man.All_tHuoBan_Name.Take(names.Length));
+        var timeMage = Array.IndexOf(names, "时间法师");
+        Assert.Equal((2, 11000, 10), (man.All_tHuoBan_PinZhi[timeMage], man.All_tHuoBan_Price[timeMage], man.All_tHuoBan_QuanZhong[timeMage]));
+        Assert.Equal((2, 200), (man.All_tHuoBan_PinZhi[0], man.All_tHuoBan_QuanZhong[0]));
+        Assert.Equal((900, 800), (man.All_tHuoBan_QuanZhong[13], man.All_tHuoBan_QuanZhong[14]));
+        int WeightOf(int quality) => Enumerable.Range(0, names.Length).Where(i => man.All_tHuoBan_PinZhi[i] == quality).Sum(i => man.All_tHuoBan_QuanZhong[i]);
+        Assert.Equal((15_700, 2_200, 250), (WeightOf(0), WeightOf(1), WeightOf(2)));
     }
 
     [Theory]

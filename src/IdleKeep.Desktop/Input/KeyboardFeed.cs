@@ -1,4 +1,5 @@
 using IdleKeep.Platform.Input;
+using IdleKeep.Scenes;
 using Microsoft.Xna.Framework.Input;
 
 namespace IdleKeep.Desktop.Input;
@@ -8,16 +9,20 @@ namespace IdleKeep.Desktop.Input;
 /// The key repeat of a held key presses nothing, and neither does a key pressed while the window is in the background.</summary>
 internal sealed class KeyboardFeed
 {
-    private static Key? GameKey(Keys key) => key switch
+    // Every key the game answers, under the keyboard's own names; a digit also on the number pad.
+    private static readonly Dictionary<Keys, Key> GameKeys = KeyTable.AllKeys
+        .SelectMany(key => KeyboardKeys(key).Select(keyboard => (keyboard, key)))
+        .ToDictionary(pair => pair.keyboard, pair => pair.key);
+
+    private static IEnumerable<Keys> KeyboardKeys(Key key)
     {
-        Keys.Escape => Key.Escape,
-        Keys.F1 => Key.F1,
-        Keys.F11 => Key.F11,
-        Keys.S => Key.S,
-        >= Keys.D0 and <= Keys.D9 => Key.Digit0 + (key - Keys.D0),
-        >= Keys.NumPad0 and <= Keys.NumPad9 => Key.Digit0 + (key - Keys.NumPad0),
-        _ => null,
-    };
+        var name = key.ToString();
+        if (!name.StartsWith("Digit", StringComparison.Ordinal)) return [Enum.Parse<Keys>(name)];
+        var digit = name["Digit".Length..];
+        return [Enum.Parse<Keys>("D" + digit), Enum.Parse<Keys>("NumPad" + digit)];
+    }
+
+    private static Key? GameKey(Keys key) => GameKeys.TryGetValue(key, out var game) ? game : null;
 
     private readonly HashSet<Keys> _held = new();
     private readonly List<Key> _pressed = new();

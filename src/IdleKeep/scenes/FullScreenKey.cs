@@ -8,7 +8,7 @@ public sealed class FullScreenKey : Component, IKeyHandler
 {
     public void OnKeyDown(Key key)
     {
-        if (key != Key.F11) return;
+        if (KeyTable.Of(key)?.Presses != KeyPress.FullScreen) return;
         var engine = Engine.Current;
         engine.FullScreen = !engine.FullScreen;
         engine.Log.Log(engine.FullScreen ? "F11 pressed; asking for the full screen" : "F11 pressed; asking for the window");

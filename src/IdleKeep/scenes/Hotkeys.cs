@@ -21,25 +21,28 @@ public sealed class Hotkeys : Component, IKeyHandler
     public void OnKeyDown(Key key)
     {
         var pointer = Engine.Current.Pointer;
-        switch (key)
+        switch (KeyTable.Of(key)?.Presses)
         {
-            case Key.Escape:
+            case KeyPress.TopClose:
                 CloseTopPanel(pointer);
                 break;
-            case Key.F1 when main.image_Help.ActiveSelf:
+            case KeyPress.Help when main.image_Help.ActiveSelf:
                 pointer.Tap(main.image_Help.Find("Window/btn_Close")!.GetComponent<Button>()!);
                 break;
-            case Key.F1:
+            case KeyPress.Help:
                 main.click_Show_Help();
                 break;
-            case Key.S:
+            case KeyPress.Save:
                 pointer.Tap(main.btn_ToSave);
                 break;
-            case >= Key.Digit1 and <= Key.Digit9 when key - Key.Digit1 < menuEntries.Length:
-                pointer.Tap(menuEntries[key - Key.Digit1]);
+            case KeyPress.MenuEntry when MenuPlace(key) is var place && place < menuEntries.Length:
+                pointer.Tap(menuEntries[place]);
                 break;
         }
     }
+
+    /// <summary>The place along the menu bar a digit stands for: 1 is the first entry.</summary>
+    private static int MenuPlace(Key digit) => Array.IndexOf(KeyTable.Rows.First(row => row.Presses == KeyPress.MenuEntry).Keys, digit);
 
     // The close button drawn last belongs to the panel on top. It may itself lie under something that cannot be
     // closed by key (the consent panel, an ad playing), and then Escape does nothing.

@@ -10,14 +10,9 @@ public static partial class MainScene
     /// <summary>The keys and what they do; F1 opens it over anything but an ad.</summary>
     private static void BuildHelpPanel(GameObject canvas, C_Main main)
     {
-        var rows = new (string Key, string What)[]
-        {
-            ("Esc", "关闭最上层的窗口；\n在主界面时询问是否退出"),
-            ("1 – 7", MenuKeys(main)),
-            ("S", "保存游戏，与“保存”按钮相同"),
-            ("F1", "显示或隐藏本帮助"),
-            ("F11", "切换全屏"),
-        };
+        var rows = KeyTable.Rows.Select(row => row.Presses == KeyPress.MenuEntry
+            ? (Key: $"1 – {MenuItems(main).Length}", What: MenuKeys(main))
+            : (Key: row.Chip, What: row.Help)).ToArray();
         var height = 300 + rows.Length * HelpRowPitch;
         var (backdrop, window) = ModalWindow(canvas, "image_Help", "快捷键", 920, height, 0, main.click_closeShow_Help);
         var top = height / 2 - 200;

@@ -2,6 +2,7 @@ using IdleKeep.Desktop.Input;
 using IdleKeep.Platform;
 using IdleKeep.Platform.Headless;
 using IdleKeep.Platform.Input;
+using IdleKeep.Scenes;
 using Microsoft.Xna.Framework.Input;
 
 namespace IdleKeep.Tests.Desktop;
@@ -46,6 +47,18 @@ public sealed class KeyboardFeedTests : IDisposable
         _feed.KeyDown(Keys.S);
         Frame();
         Assert.Equal([Key.F1, Key.S, Key.Digit3, Key.S], _heard);
+    }
+
+    // The map is made from the key table: a key added there must reach the game from the keyboard.
+    [Fact]
+    public void Every_key_of_the_table_is_heard_from_the_keyboard()
+    {
+        foreach (var key in KeyTable.AllKeys)
+        {
+            _feed.KeyDown(Enum.Parse<Keys>(key.ToString().Replace("Digit", "D", StringComparison.Ordinal)));
+            Frame();
+        }
+        Assert.Equal(KeyTable.AllKeys, _heard);
     }
 
     [Fact]

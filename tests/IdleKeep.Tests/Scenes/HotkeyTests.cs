@@ -43,7 +43,7 @@ public sealed class HotkeyTests : IDisposable
         Press(digit);
         Assert.Equal([panel], OpenPanels());
 
-        foreach (var other in new[] { Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5, Key.Digit6, Key.Digit7 })
+        foreach (var other in KeyTable.Rows.Single(row => row.Presses == KeyPress.MenuEntry).Keys)
             Press(other);
         Assert.Equal([panel], OpenPanels());
 
@@ -118,6 +118,18 @@ public sealed class HotkeyTests : IDisposable
         Press(Key.Digit1);
         Press(Key.S);
         Assert.Equal(saves, _game.Saves);
+    }
+
+    [Fact]
+    public void The_key_list_shows_every_key_of_the_table_with_its_line()
+    {
+        Press(Key.F1);
+        var help = Texts(Main.image_Help);
+        foreach (var row in KeyTable.Rows.Where(row => row.Presses != KeyPress.MenuEntry))
+        {
+            Assert.Contains(row.Chip, help);
+            Assert.Contains(row.Help, help);
+        }
     }
 
     [Fact]

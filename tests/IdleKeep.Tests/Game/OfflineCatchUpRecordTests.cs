@@ -5,7 +5,7 @@ namespace IdleKeep.Tests.Game;
 
 /// <summary>The whole result of a time away, value by value, against a record taken from the catch-up that fired
 /// every partner once per period: the save after it, the skill totals, what the welcome-back panel says, the bars
-/// and the random source's next values. Set IDLEKEEP_RECORD_OFFLINE=1 to write the record afresh.</summary>
+/// and the random source's next values. Set IDLEKEEP_RERECORD=1 to write the record afresh.</summary>
 public sealed class OfflineCatchUpRecordTests
 {
     private const string RecordName = "OfflineCatchUp.record.txt";
@@ -124,7 +124,7 @@ public sealed class OfflineCatchUpRecordTests
     {
         var title = $"[{roster} @ {seconds}]";
         var outcome = Outcome(roster, seconds);
-        if (Environment.GetEnvironmentVariable("IDLEKEEP_RECORD_OFFLINE") == "1")
+        if (Recording.Rerecord)
         {
             Record(title, outcome);
             return;

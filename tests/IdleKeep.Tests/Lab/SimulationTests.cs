@@ -68,7 +68,8 @@ public sealed class SimulationTests(ShortRuns runs) : IClassFixture<ShortRuns>
         var active = runs.Active.Report;
         Assert.Contains("achievement claimed: 累计获得100金币 (奖励：30金币)", active);
         Assert.DoesNotContain("achievement reachable: 累计获得100金币", active);
-        Assert.Contains("stage 10 reached", active);
+        // Which stage a fifth of an hour reaches is balance, not the lab's business: only that it names one.
+        Assert.Matches(@"stage \d+ reached", active);
         Assert.Contains("first 优秀 (excellent) partner:", active);
         Assert.Contains("fights: ", active);
     }

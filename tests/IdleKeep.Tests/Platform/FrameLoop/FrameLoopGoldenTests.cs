@@ -47,11 +47,12 @@ public sealed class FrameLoopGoldenTests
     private static void Compare(string goldenName, List<string> actual, [CallerFilePath] string here = "")
     {
         var golden = Path.Join(Path.GetDirectoryName(here), goldenName);
-        if (!File.Exists(golden))
+        if (Recording.Rerecord)
         {
             File.WriteAllLines(golden, actual);
-            Assert.Fail($"no recorded run; recorded this one in {golden}: check it in");
+            return;
         }
+        Assert.True(File.Exists(golden), $"no recorded run at {golden}: record one with {Recording.Variable}=1 and check it in");
         var expected = File.ReadAllLines(golden);
         var differences = Enumerable.Range(0, Math.Max(expected.Length, actual.Count))
             .Where(i => i >= expected.Length || i >= actual.Count || expected[i] != actual[i])

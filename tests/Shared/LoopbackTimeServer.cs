@@ -11,7 +11,7 @@ namespace IdleKeep.Testing;
 /// <summary>A UDP time server on 127.0.0.1 that answers each request with the datagrams it is told to send (none:
 /// it stays silent), after <c>delay</c>, as a server some way off would. Shared by the tests, the reliability trials
 /// and the start-up benchmark.</summary>
-internal sealed class LoopbackTimeServer : IDisposable
+public sealed class LoopbackTimeServer : IDisposable
 {
     private readonly UdpClient _socket = new(new IPEndPoint(IPAddress.Loopback, 0));
     private readonly CancellationTokenSource _stop = new();

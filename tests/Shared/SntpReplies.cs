@@ -6,7 +6,7 @@ namespace IdleKeep.Testing;
 
 /// <summary>Server replies as a time server would send them. Shared by the tests, the reliability trials and the
 /// start-up benchmark.</summary>
-internal static class SntpReplies
+public static class SntpReplies
 {
     private static readonly DateTime Era = new(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
@@ -41,7 +41,7 @@ internal static class SntpReplies
 }
 
 /// <summary>A time server that says what it is told, without a socket.</summary>
-internal sealed class FakeTimeServer(DateTime utc) : ITimeServerLink
+public sealed class FakeTimeServer(DateTime utc) : ITimeServerLink
 {
     public DateTime Utc { get; set; } = utc;
 

@@ -6,7 +6,7 @@ namespace IdleKeep.Testing;
 
 /// <summary>A small tmpfs mounted for one case, to be filled up or made read-only; needs Linux, root and mount.
 /// Shared by the tests and the reliability trials.</summary>
-internal sealed class TinyDisk : IDisposable
+public sealed class TinyDisk : IDisposable
 {
     private static readonly Lazy<string?> Unavailability = new(FindUnavailability);
 

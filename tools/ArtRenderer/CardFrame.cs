@@ -98,10 +98,10 @@ internal static class CardFrame
         canvas.DrawCircle(x - r * 0.3f, y - r * 0.3f, r * 0.2f, glint);
     }
 
-    public static void SaveTo(SKSurface surface, string path)
+    public static byte[] Png(SKSurface surface)
     {
         using SKImage image = surface.Snapshot();
         using SKData data = image.Encode(SKEncodedImageFormat.Png, 100);
-        System.IO.File.WriteAllBytes(path, data.ToArray());
+        return data.ToArray();
     }
 }

@@ -136,7 +136,7 @@ internal sealed class DesktopGame : Game
         _view = Viewport();
         _glyphs.PixelsPerUnit = _view.Scale;
         var changed = _renderer.Prepare(_engine.Scenes, _view);
-        return _redraw.MustDraw(changed, _view.WindowWidth, _view.WindowHeight, Environment.TickCount64 / 1000.0, _screenshotDue)
+        return _redraw.MustDraw(changed, _view.WindowWidth, _view.WindowHeight, _engine.Clock.RealtimeSinceStartup, _screenshotDue)
             && base.BeginDraw();
     }
 

@@ -6,6 +6,8 @@ namespace IdleKeep.Desktop.Host;
 /// monotonic clock (CLOCK_MONOTONIC on Linux), which the process that started the game reads too.</summary>
 internal static class FirstFrameReport
 {
+#pragma warning disable RS0030 // the process that started the game compares this with its own reading of the same clock
     public static void Print() =>
         Console.Out.WriteLine($"first frame presented at {(long)(Stopwatch.GetTimestamp() * (1e9 / Stopwatch.Frequency))} ns");
+#pragma warning restore RS0030
 }

@@ -5,6 +5,7 @@ namespace IdleKeep.Desktop.Window;
 
 /// <summary>Holds the loop to the game's frame rate by sleeping; the framework's fixed step would instead spin
 /// through the last milliseconds of every frame. Every step advances the game by exactly one frame time.</summary>
+#pragma warning disable RS0030 // the host's own frame clock: pacing the loop is real time by nature
 internal sealed class FramePacer
 {
     // Further behind than this (a stalled window, a debugger), the game picks up from now instead of racing.
@@ -33,3 +34,4 @@ internal sealed class FramePacer
         return (int)steps;
     }
 }
+#pragma warning restore RS0030

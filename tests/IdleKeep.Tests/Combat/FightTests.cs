@@ -174,6 +174,19 @@ public sealed class FightTests : IDisposable
     }
 
     [Fact]
+    public void The_fourth_stage_grants_no_partner_yet()
+    {
+        M.tEnemy_Lv = 3;
+        M.Atk = M.Atk_Max = 1_000_000;
+        _game.OpenFight();
+        _game.StartFight();
+        _game.RunFor(0.35);
+        Assert.Equal(4, M.tEnemy_Lv);
+        Assert.DoesNotContain(23, M.tMan.U_HuoBan_ID);
+        Assert.True(M.tGuoGuanJiangLi_BG.ActiveSelf);
+    }
+
+    [Fact]
     public void Fifth_stage_grants_the_angel_of_light_once()
     {
         Assert.True(M.tGuoGuanJiangLi_BG.ActiveSelf);

@@ -207,6 +207,7 @@ public sealed class SkillActionTests : IDisposable
     [InlineData(12, "Atk_Max", 100, new[] { 34 }, 116, 100, 100, 0)]
     [InlineData(12, "Atk_Max", 100, new[] { 35 }, 0, 100, 0, 0)]
     [InlineData(4, "Atk", 50, new int[0], 0, 0, 0, 0)] // no roll below level 5
+    [InlineData(5, "Atk", 50, new[] { 34, 35 }, 0, 50, 0, 50)] // and from level 5 on
     [InlineData(7, "Atk", 50, new[] { 34, 35 }, 0, 50, 0, 50)]
     [InlineData(12, "Atk", 100, new[] { 34, 34 }, 134, 116, 116, 100)] // the copied cap raise is copied again
     public void Emperor_copies_attack_gains_onto_the_caps(int level, string change, int how, int[] rolls, int hpMax, int atkMax, int one, int two)

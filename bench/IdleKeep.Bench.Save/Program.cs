@@ -12,6 +12,7 @@ using IdleKeep.Platform.Headless;
 // Every figure is a ratio of medians measured in this one run; absolute times are shown for context.
 
 if (!Yardstick.RefuseDebugBuild()) return 2;
+var check = Goals.TakeCheck(args).Check;
 
 const int Rounds = 300;
 const int Pairs = 1100;
@@ -29,15 +30,19 @@ var bytes = File.ReadAllBytes(path);
 Console.WriteLine($"store: {Pairs} pairs, file {bytes.Length / 1024.0:F1} KB");
 
 var round = 0;
-Report("save: setters + SaveToDisk (crash-safe)", () => { FillStore(++round); SaveSystem.SaveToDisk(); },
-       "setters + reference serializer, file write and fsync", () => { FillStore(++round); ReferenceWrite(state, referencePath); });
-// One changed pair, so the store has something new to write: an unchanged store writes nothing.
+Goals.AtMost("save against the reference serializer", Report("save: setters + SaveToDisk (crash-safe)", () => { FillStore(++round); SaveSystem.SaveToDisk(); },
+       "setters + reference serializer, file write and fsync", () => { FillStore(++round); ReferenceWrite(state, referencePath); }), 1.0);
+// One changed pair, so the store has something new to write: an unchanged store writes nothing. Its safety needs the
+// rename and the folder's fsync; the plain write and fsync shows what they cost.
+Goals.AtMost("crash-safe save against the write, fsync, rename and folder fsync", Report("crash-safe SaveToDisk", () => { SaveSystem.SetInt("U_Key2", ++round); SaveSystem.SaveToDisk(); },
+       "floor: write, fsync, rename, folder fsync", () => FloorWrite(bytes, floorPath)), 1.15);
 Report("crash-safe SaveToDisk", () => { SaveSystem.SetInt("U_Key2", ++round); SaveSystem.SaveToDisk(); },
-       "floor: write, fsync, rename, folder fsync", () => FloorWrite(bytes, floorPath));
+       "floor: write and fsync", () => PlainWrite(bytes, floorPath));
+Goals.Context("crash-safe save against a plain write and fsync");
 ReferenceWrite(state, referencePath);
-Report("load: LoadBinary", () => SerializatorBinary.LoadBinary(path),
-       "reference serializer read", () => ReferenceRead(referencePath));
-return 0;
+Goals.AtMost("load against the reference serializer", Report("load: LoadBinary", () => SerializatorBinary.LoadBinary(path),
+       "reference serializer read", () => ReferenceRead(referencePath)), 1.0);
+return Goals.Finish(check);
 
 static void FillStore(int round)
 {
@@ -69,6 +74,13 @@ static object ReferenceRead(string path)
 }
 #pragma warning restore SYSLIB0011
 
+static void PlainWrite(byte[] bytes, string path)
+{
+    using var stream = new FileStream(path, FileMode.Create, FileAccess.Write);
+    stream.Write(bytes);
+    stream.Flush(flushToDisk: true);
+}
+
 static void FloorWrite(byte[] bytes, string path)
 {
     var temp = path + ".tmp";
@@ -81,7 +93,7 @@ static void FloorWrite(byte[] bytes, string path)
     Libc.SyncDirectory(Path.GetDirectoryName(path)!);
 }
 
-static void Report(string name, Action ours, string referenceName, Action reference) =>
+static double Report(string name, Action ours, string referenceName, Action reference) =>
     Yardstick.Compare(name, ours, referenceName, reference, Rounds, warmUpSeconds: 3);
 
 internal static class Libc

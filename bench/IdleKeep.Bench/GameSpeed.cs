@@ -7,9 +7,11 @@ namespace IdleKeep.Bench;
 
 /// <summary>Game seconds the headless host plays per wall second, for a new and a late game, with cards
 /// picked up by hand (left lying) and automatically, each against a bare list-scheduler loop holding as many
-/// timer entries as the game's timer holds.</summary>
+/// timer entries as the game's timer holds. Goal: at least a tenth of the bare loop's speed, new game and late.</summary>
 public static class GameSpeed
 {
+    private const double SpeedGoal = 0.1;
+
     private const int FramesPerRound = 600;
 
     public static void Run()
@@ -48,6 +50,7 @@ public static class GameSpeed
         var round = Enumerable.Range(0, 5).Select(_ => Yardstick.Time(() => host.RunFrames(FramesPerRound))).ToList();
         var gameSeconds = FramesPerRound / (double)HeadlessHost.FramesPerSecond;
         Console.WriteLine($"  {gameSeconds / Yardstick.Median(round):F0} game s per wall s, {1 / ratio:F4} of the bare loop's speed");
+        Goals.AtLeast($"{name}: share of the bare loop's speed", 1 / ratio, SpeedGoal);
         Directory.Delete(folder, true);
     }
 }

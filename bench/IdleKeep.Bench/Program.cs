@@ -4,6 +4,7 @@ using System.Linq;
 using IdleKeep.Bench;
 
 if (!Yardstick.RefuseDebugBuild()) return 1;
+var (names, check) = Goals.TakeCheck(args);
 
 var benchmarks = new Dictionary<string, Action>
 {
@@ -11,7 +12,7 @@ var benchmarks = new Dictionary<string, Action>
     ["catch-up"] = CatchUp.Run,
 };
 
-var chosen = args.Length == 0 ? benchmarks.Keys.ToList() : args.ToList();
+var chosen = names.Length == 0 ? benchmarks.Keys.ToList() : names.ToList();
 foreach (var name in chosen)
 {
     if (!benchmarks.TryGetValue(name, out var run))
@@ -21,4 +22,4 @@ foreach (var name in chosen)
     }
     run();
 }
-return 0;
+return Goals.Finish(check);

@@ -96,6 +96,14 @@ internal sealed class GameScreen : IDisposable
         s.Host.RunFor(2);
     }, s => s.Main.image_FightLost.ActiveSelf);
 
+    /// <summary>The welcome-back summary of three hours away with a few timed partners.</summary>
+    public static GameScreen WelcomeBack(IGlyphMeasurer glyphs) => new("welcome back", glyphs, s =>
+    {
+        foreach (var id in new[] { 15, 20, 22, 27 }) if (!s.Main.tMan.U_HuoBan_ID.Contains(id)) s.Main.tMan.add_HuoBan(id);
+        s.Main.Hp = 100;
+        s.Main.PayTimeAway(3 * 3600, 3 * 3600);
+    }, s => s.Main.image_WelcomeBack.ActiveSelf);
+
     /// <summary>Every screen worth comparing before and after a change to the drawing.</summary>
     public static GameScreen[] Tour(IGlyphMeasurer glyphs) =>
     [
@@ -107,6 +115,7 @@ internal sealed class GameScreen : IDisposable
         Fight(glyphs),
         LongFight(glyphs),
         LostFight(glyphs),
+        WelcomeBack(glyphs),
         .. new[] { "Shop", "Building", "Achievement", "XunBao" }.Select(entry => new GameScreen(entry, glyphs, s => s.TapMenu(entry), _ => true)),
         new("Stats", glyphs, s => s.TapNamed("btn_Stats"), _ => true),
         new("Settings", glyphs, s => s.TapNamed("btn_Settings"), _ => true),

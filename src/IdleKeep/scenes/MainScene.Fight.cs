@@ -24,24 +24,24 @@ public static partial class MainScene
         main.text_EnemyHp = Ui.Text("text_EnemyHp", main.slider_EnemyHp.GameObject, 0, 0, FightBarWidth - 20, 56, "", 36, Ui.TextColor, shadow: true);
         // Two rows over the enemy's picture: the hero and the partners strike it several times a tick.
         main.EnemyLanes = Lanes(main.slider_EnemyHp, 2);
-        main.text_EnemyAtk = AttackLine(panel, "text_EnemyAtk", 0);
+        main.text_EnemyAtk = AttackLine(panel, "text_EnemyAtk", "敌人", 0);
 
         for (var i = 0; i < 3; i++)
         {
             var where = i;
-            var chip = Ui.Panel("EnemySkill" + i, panel, -310 + i * 310, -90, 280, 80, Color.Hex("#3A2030"), radius: 40, outline: Color.Hex("#B5525F")).GameObject;
+            var chip = Ui.Panel("EnemySkill" + i, panel, -310 + i * 310, -80, 280, 80, Color.Hex("#3A2030"), radius: 40, outline: Color.Hex("#B5525F")).GameObject;
             main.text_EnemySkill[i] = Ui.Text("text_EnemySkill", chip, 0, 0, 260, 70, "", 34, Color.Hex("#FFB4BE"));
             var hold = chip.AddComponent<Button>();
             hold.AddPressDownListener(() => main.clickDown_showEnemySkillInfo(where));
             hold.AddPressUpListener(main.clickUp_showEnemySkillInfo);
         }
-        main.text_EnemySkillHint = Ui.Text("SkillHint", panel, 0, -152, 700, 40, "按住技能查看说明", 26, Ui.Hint);
+        main.text_EnemySkillHint = Ui.Text("SkillHint", panel, 0, -140, 700, 40, "按住技能查看说明", 26, Ui.Hint);
 
         // The hero's side, its numbers rising between the bar and the enemy's skill hint.
-        var heroBar = Ui.Bar("slider_HeroHp", panel, 0, -350, FightBarWidth, 56, Ui.HpRed);
+        var heroBar = Ui.Bar("slider_HeroHp", panel, 0, -340, FightBarWidth, 56, Ui.HpRed);
         var heroHp = Ui.Text("text_HeroHp", heroBar.GameObject, 0, 0, FightBarWidth - 20, 56, "", 36, Ui.TextColor, shadow: true);
         main.HeroLanes = Lanes(heroBar, 1);
-        HeroFightRow.Attach(heroBar.GameObject, main, heroBar, heroHp, AttackLine(panel, "text_HeroAtk", -410));
+        HeroFightRow.Attach(heroBar.GameObject, main, heroBar, heroHp, AttackLine(panel, "text_HeroAtk", "你", -400));
 
         var info = Ui.Panel("image_EnemySkillInfo_BG", panel, 0, -240, 940, 120, Ui.Inset, radius: 26, outline: Ui.Gold);
         info.RaycastTarget = false;
@@ -71,8 +71,10 @@ public static partial class MainScene
         return new DamageLanes(node.LocalPosition + new Vector2(0, node.Size.Y / 2), node.Size.X, 3, rows, FloatingTextHeight);
     }
 
-    private static Label AttackLine(GameObject panel, string name, float y)
+    /// <summary>Under a side's bar: whose side it is, at the bar's left end, and its attack in the middle.</summary>
+    private static Label AttackLine(GameObject panel, string name, string side, float y)
     {
+        Ui.Text("Side", panel, -380, y, 140, 56, side, 34, Ui.TextDim, HorizontalAlign.Left);
         Ui.Picture("AtkIcon", panel, -100, y, 56, 56, Ui.Icon("atk"));
         return Ui.Text(name, panel, 95, y, 320, 56, "", 36, Ui.AtkOrange, HorizontalAlign.Left);
     }

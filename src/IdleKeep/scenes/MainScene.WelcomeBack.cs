@@ -16,8 +16,8 @@ public static partial class MainScene
         var header = Ui.Node("Header", window, 0, 0, 860, WelcomeBackFit.HeaderHeight);
         var frame = Ui.Panel("PortraitFrame", header, -345, 0, 170, 170, Ui.Inset, radius: 30, outline: Ui.Gold, outlineWidth: 4).GameObject;
         main.image_WelcomeBack_Man = Ui.Picture("image_WelcomeBack_Man", frame, 0, 0, 156, 156, null);
-        Ui.Text("Title", header, 85, 40, 680, 80, "欢迎回来", 56, Ui.Gold, HorizontalAlign.Left);
-        main.text_WelcomeBack_Away = Ui.Text("text_WelcomeBack_Away", header, 85, -42, 680, 90, "", 32, Ui.TextColor, HorizontalAlign.Left);
+        Ui.Text("Title", header, 105, 40, 640, 80, "欢迎回来", 56, Ui.Gold, HorizontalAlign.Left);
+        main.text_WelcomeBack_Away = Ui.Text("text_WelcomeBack_Away", header, 105, -42, 640, 90, "", 32, Ui.TextColor, HorizontalAlign.Left);
 
         var list = Ui.Panel("List", window, 0, 0, 860, 200, Ui.Inset, radius: 24).GameObject;
         var info = Ui.Text("text_WelcomeBack_Info", list, 0, 0, 800, 160, "", 32, Ui.TextColor, HorizontalAlign.Left);

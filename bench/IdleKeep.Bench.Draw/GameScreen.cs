@@ -72,6 +72,38 @@ internal sealed class GameScreen : IDisposable
         if (s.Main.btn_Fight[0].GameObject.ActiveInHierarchy) s.Host.Tap(s.Main.btn_Fight[0]);
     }, s => s.Main.image_Fight_BG.ActiveSelf && s.Main.isFighting);
 
+    /// <summary>A long fight against an enemy with extra hits, partners striking after the hero, seconds in: both
+    /// sides' numbers rising in their lanes.</summary>
+    public static GameScreen LongFight(IGlyphMeasurer glyphs) => new("long fight", glyphs, s =>
+    {
+        var m = s.Main;
+        foreach (var id in new[] { 9, 10, 11, 21 }) if (!m.tMan.U_HuoBan_ID.Contains(id)) m.tMan.add_HuoBan(id);
+        (m.tEnemy_Lv, m.Hp_Max, m.Atk_Max) = (30, 2_000_000, 500);
+        (m.tEnemy_Skill[0], m.tEnemy_Skill_Lv[0], m.tEnemy_Skill[1], m.tEnemy_Skill_Lv[1]) = (103, 3, 2, 5);
+        m.heal_Hp_U(m.Hp_Max);
+        m.change_Atk(500);
+        s.TapMenu("Fight");
+        s.Host.Tap(m.btn_Fight[0]);
+        s.Host.RunFor(4);
+    }, s => s.Main.isFighting);
+
+    /// <summary>The panel a lost fight leaves open.</summary>
+    public static GameScreen LostFight(IGlyphMeasurer glyphs) => new("lost fight", glyphs, s =>
+    {
+        (s.Main.tEnemy_Lv, s.Main.Hp) = (20, 500);
+        s.TapMenu("Fight");
+        s.Host.Tap(s.Main.btn_Fight[0]);
+        s.Host.RunFor(2);
+    }, s => s.Main.image_FightLost.ActiveSelf);
+
+    /// <summary>The welcome-back summary of three hours away with a few timed partners.</summary>
+    public static GameScreen WelcomeBack(IGlyphMeasurer glyphs) => new("welcome back", glyphs, s =>
+    {
+        foreach (var id in new[] { 15, 20, 22, 27 }) if (!s.Main.tMan.U_HuoBan_ID.Contains(id)) s.Main.tMan.add_HuoBan(id);
+        s.Main.Hp = 100;
+        s.Main.PayTimeAway(3 * 3600, 3 * 3600);
+    }, s => s.Main.image_WelcomeBack.ActiveSelf);
+
     /// <summary>Every screen worth comparing before and after a change to the drawing.</summary>
     public static GameScreen[] Tour(IGlyphMeasurer glyphs) =>
     [
@@ -81,6 +113,9 @@ internal sealed class GameScreen : IDisposable
         Tavern(glyphs),
         FightPanel(glyphs),
         Fight(glyphs),
+        LongFight(glyphs),
+        LostFight(glyphs),
+        WelcomeBack(glyphs),
         .. new[] { "Shop", "Building", "Achievement", "XunBao" }.Select(entry => new GameScreen(entry, glyphs, s => s.TapMenu(entry), _ => true)),
         new("Stats", glyphs, s => s.TapNamed("btn_Stats"), _ => true),
         new("Settings", glyphs, s => s.TapNamed("btn_Settings"), _ => true),

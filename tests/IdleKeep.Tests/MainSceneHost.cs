@@ -7,7 +7,7 @@ using IdleKeep.Scenes;
 namespace IdleKeep.Tests;
 
 /// <summary>The real main scene on the headless host, reached through the start scene with consent
-/// already given, started, and with its welcome panel closed.</summary>
+/// already given, started, and with a new game's welcome panel closed.</summary>
 public sealed class MainSceneHost : IDisposable
 {
     public HeadlessHost Host { get; }
@@ -32,11 +32,12 @@ public sealed class MainSceneHost : IDisposable
         host.RunFrames(2);
     }
 
-    /// <summary><see cref="ReachMainScene"/>, then the welcome panel closed, as every test of the main screen needs.</summary>
+    /// <summary><see cref="ReachMainScene"/>, then a new game's welcome panel closed, as every test of the main screen
+    /// needs; a returning player's start shows none.</summary>
     public static void StartWithConsent(HeadlessHost host)
     {
         ReachMainScene(host);
-        host.Tap(WelcomeButton(C_Main.Instance));
+        if (C_Main.Instance.image_Welcome.ActiveSelf) host.Tap(WelcomeButton(C_Main.Instance));
     }
 
     public static Button WelcomeButton(C_Main main) => main.image_Welcome.Find("btn_Welcome")!.GetComponent<Button>()!;

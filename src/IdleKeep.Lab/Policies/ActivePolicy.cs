@@ -19,6 +19,8 @@ internal sealed class ActivePolicy : IPlayerPolicy
         _fighter.Settle(main);
         // The fight panel covers the field and the menu while it is open.
         if (main.isFighting) return;
+        // A lost fight's panel says what was lacking; this player has read it.
+        if (main.image_FightLost.ActiveSelf) game.Close(main.image_FightLost);
         if (main.image_Fight_BG.ActiveSelf && _fighter.FightOrLeave(game)) return;
         CardPicker.PickUp(game);
         _achievements.ClaimReady(game);

@@ -1,7 +1,11 @@
+using IdleKeep.Platform.UI;
+
 namespace IdleKeep;
 
 public sealed partial class C_Main
 {
+    public Label text_EnemySkillHint = null!;
+
     /// <summary>The enemy of the current stage at full strength.</summary>
     public void setEnemy()
     {
@@ -12,12 +16,16 @@ public sealed partial class C_Main
         text_EnemyHp.Text = tKX_Num(Hp_E);
         text_EnemyAtk.Text = "攻击 " + tKX_Num(Atk_E);
         text_EnemyLv.Text = "第 " + tKX_Num(CappedSum(tEnemy_Lv, 1, int.MaxValue)) + " 关";
+        var anySkill = false;
         for (var i = 0; i < 3; i++)
         {
             text_EnemySkill[i].Text = tEnemy_Skill[i] >= 1 ? tSpell_E.tE_Skill_Name(tEnemy_Skill[i]) : "";
             // A slot without a skill shows no empty chip.
             text_EnemySkill[i].GameObject.Parent!.SetActive(text_EnemySkill[i].Text.Length > 0);
+            anySkill |= text_EnemySkill[i].Text.Length > 0;
         }
+        // The hint to hold a skill only where there is one to hold.
+        text_EnemySkillHint.GameObject.SetActive(anySkill);
     }
 
     /// <summary>The enemy's hit points and attack on a stage. The products are formed in 128 bits, which no

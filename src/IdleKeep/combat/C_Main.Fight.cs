@@ -1,4 +1,3 @@
-using System.Numerics;
 using IdleKeep.Platform;
 using IdleKeep.Platform.UI;
 
@@ -18,6 +17,9 @@ public sealed partial class C_Main
     public Sprite?[] sprite_Enemy = new Sprite?[300];
     public GameObject image_EnemySkillInfo_BG = null!;
     public Label text_EnemySkillInfo = null!;
+
+    /// <summary>Where each side's damage numbers rise on the fight panel, over that side's bar.</summary>
+    public DamageLanes HeroLanes = null!, EnemyLanes = null!;
 
     /// <summary>Counts fights started, so the chains of a fight that was left cannot run beside the next one.</summary>
     public int tFightRound;
@@ -41,6 +43,7 @@ public sealed partial class C_Main
         isFighting = true;
         isWaKuangIng = false;
         tFightRound++;
+        CountFightFromStart();
         tSpell.whenFight_All();
         tSpell_E.whenFight_All();
         Fighting();
@@ -65,6 +68,7 @@ public sealed partial class C_Main
 
     public void OneAttack_U()
     {
+        CountHeroHit();
         cost_Hp_E(Atk);
         tSpell.afterAttack_All();
     }
@@ -95,7 +99,7 @@ public sealed partial class C_Main
     {
         var damage = Damage(how, reduction);
         hp = CappedSum(hp, -damage, CapLimit);
-        ShowDamage(damage, Point_Hp[side], side);
+        ShowDamage(damage, side);
         if (hp > 0) return false;
         hp = 0;
         return true;
@@ -104,12 +108,13 @@ public sealed partial class C_Main
     /// <summary>A hit less its reductions, never below 1, formed without wrapping.</summary>
     private static int Damage(int how, int reduction) => (int)Math.Clamp((long)how - reduction, 1, int.MaxValue);
 
-    private void ShowDamage(int damage, Vector2 anchor, int inWhere)
+    /// <summary>The number rises in a lane over the side's own bar on the fight panel. The spot's two dice are
+    /// drawn all the same, so every later draw of the fight falls as it always has.</summary>
+    private void ShowDamage(int damage, int side)
     {
-        var random = Engine.Current.Random;
-        var dx = random.Range(-40, 41);
-        var dy = random.Range(-5, 6);
-        show_text_fly_Get("-" + tKX_Num(damage), new Vector2(anchor.X + dx, anchor.Y + dy), inWhere);
+        Engine.Current.Random.Discard(1, [(-40, 41), (-5, 6)]);
+        var text = "-" + tKX_Num(damage);
+        (side == 0 ? HeroLanes : EnemyLanes).Show(at => show_text_fly_Get(text, at, 1));
     }
 
     public void Fight_Win()
@@ -135,6 +140,7 @@ public sealed partial class C_Main
         EndFight();
         Sounds.Play(SoundCue.Lose);
         show_News("遗憾，战斗失败");
+        ShowFightLost();
         SaveGame();
     }
 

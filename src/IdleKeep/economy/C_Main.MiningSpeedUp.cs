@@ -16,12 +16,18 @@ public sealed partial class C_Main
     /// <summary>Begins or resumes the speed-up for the seconds in <see cref="tUpSpeedWK_Time_have"/>.</summary>
     public void UpWKSpeed()
     {
+        StartWKSpeed();
+        show_News(SpeedUpNews);
+    }
+
+    /// <summary>The speed-up runs for the seconds it has, without its news.</summary>
+    public void StartWKSpeed()
+    {
         WK_Speed = 1;
         text_UpWKSpeeding.GameObject.SetActive(true);
         speedUpCountdown++;
         timeByTime_min__tUpSpeedWK_Time_have();
         btn_AD_1_UpWKSpeed.SetActive(false);
-        show_News(SpeedUpNews);
     }
 
     /// <summary>Ends the speed-up at once: no seconds left.</summary>

@@ -36,8 +36,8 @@ public sealed partial class C_Main
     }
 
     /// <summary>A small text just above a point, rising for half a second: on the fight panel when
-    /// <paramref name="inWhere"/> is 1, else on the main background.</summary>
-    public void show_text_fly_Get(string tNews, Vector2 tPosition, int inWhere)
+    /// <paramref name="inWhere"/> is 1, else on the main background. Gives back the label.</summary>
+    public GameObject show_text_fly_Get(string tNews, Vector2 tPosition, int inWhere)
     {
         var label = GameObject.Instantiate(pf_text_fly_Get, inWhere == 1 ? image_Fight_BG : image_BG);
         label.GetComponent<Label>()!.Text = tNews;
@@ -45,5 +45,6 @@ public sealed partial class C_Main
         label.LocalPosition = new Vector2(tPosition.X, tPosition.Y + 80);
         Engine.Current.Tweens.MoveLocal(label, new Vector2(tPosition.X, tPosition.Y + 160), 0.5f)
             .OnComplete(() => GameObject.Destroy(label));
+        return label;
     }
 }

@@ -68,6 +68,7 @@ public sealed partial class C_Main
         }
         tUpSpeedWK_Time_have = 0;
         SaveGame();
+        ShowFirstWelcome();
         show_News(WelcomeNews);
     }
 

@@ -9,8 +9,8 @@ namespace IdleKeep.Scenes;
 /// its key and every rule behind the button holds.</summary>
 public sealed class Hotkeys : Component, IKeyHandler
 {
-    /// <summary>What closes a panel: the round close mark, a dialog's 取消, the welcome's 开始游戏.</summary>
-    private static readonly HashSet<string> CloseButtonNames = ["btn_Close", "btn_No", "btn_Welcome"];
+    /// <summary>What closes a panel: the round close mark, a dialog's 取消, the welcome's 开始游戏, the welcome-back's 收下.</summary>
+    private static readonly HashSet<string> CloseButtonNames = ["btn_Close", "btn_No", "btn_Welcome", "btn_WelcomeBack_OK"];
 
     public C_Main main = null!;
     public GameObject canvas = null!;

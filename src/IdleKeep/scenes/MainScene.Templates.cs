@@ -67,7 +67,7 @@ public static partial class MainScene
     private static GameObject FloatingTextTemplate()
     {
         var label = GameObject.CreateTemplate("text_fly_Get");
-        label.Size = new Vector2(420, 64);
+        label.Size = new Vector2(420, FloatingTextHeight);
         label.AddComponent<Label>(l =>
         {
             l.FontSize = 44;

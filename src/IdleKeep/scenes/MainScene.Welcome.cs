@@ -14,7 +14,7 @@ public static partial class MainScene
         "· 离开游戏的时间也会带来收益。\n" +
         "· 点击左上角的头像，可以换成其他伙伴的形象。";
 
-    // Shown at every start, over the main screen and under the consent panel.
+    // Shown as a new game starts, over the main screen and under the consent panel.
     private static void BuildWelcomePanel(GameObject canvas, C_Main main)
     {
         var backdrop = Ui.Panel("image_Welcome", canvas, 0, 0, 1080, 1920, Ui.Backdrop, radius: 0).GameObject;
@@ -35,5 +35,6 @@ public static partial class MainScene
         policy.AddComponent<Button>().AddClickListener(main.click_YinSiZhengCe);
 
         main.image_Welcome = backdrop;
+        backdrop.SetActive(false);
     }
 }

@@ -27,6 +27,7 @@ public static partial class MainScene
         BuildStatsButton(background.GameObject, main);
         BuildSettingsButton(background.GameObject, main);
         BuildFightPanel(canvas, main);
+        BuildFightLostPanel(canvas, main);
         BuildHuoBanPanel(canvas, main);
         BuildBuildingPanel(canvas, main);
         BuildShopPanel(canvas, main);

@@ -106,7 +106,7 @@ public sealed class OfflineCatchUpRecordTests
             lines.Add($"totals[{id}] = {m.tHuoBan_Skill_Value_one[id]} {m.tHuoBan_Skill_Value_two[id]} {m.tHuoBan_Skill_Value_three[id]}");
         var s = m.LastOfflineSummary!;
         lines.Add($"tally = {s.SecondsPaid} {s.CutAtLimit} {s.GoldCredited} {s.GoldKeptByCap} {s.GoldMaxRaised} {s.TavernRefreshes} {s.SpeedUpSecondsLeft}");
-        lines.AddRange(s.Skills.Select(f => $"tally firing = {f.PartnerId} {f.Times} {f.One} {f.Two} {f.Three}"));
+        lines.AddRange(s.Skills.Select(f => $"tally firing = {f.PartnerId} {f.Times} {f.One} {f.Two} {f.Three} {f.Healed}"));
         lines.Add("welcome back = " + m.image_WelcomeBack.ActiveSelf + " " + m.text_WelcomeBack_Away.Text + " | " + m.text_WelcomeBack_Info.Text.Replace("\n", " | "));
         lines.Add($"bars = {m.text_Hp.Text} {m.slider_Hp.Value}/{m.slider_Hp.MaxValue}; {m.text_Atk.Text} {m.slider_Atk.Value}/{m.slider_Atk.MaxValue}; {m.text_Gold.Text} {m.slider_Gold.Value}/{m.slider_Gold.MaxValue}");
         lines.AddRange(game.ShownNews().Select(n => "news = " + n));

@@ -53,9 +53,11 @@ public sealed class OfflineProgressTests : IDisposable
         // Partner 20 heals 3 every 3 s: 1800 firings, the hit points reach their cap.
         Assert.Equal(3 * 1800, m.tHuoBan_Skill_Value_one[20]);
         Assert.Equal(m.Hp_Max, m.Hp);
-        Assert.Contains("欢迎回来！离线获得了 5400 金币", game.ShownNews());
+        // The step's news popups are folded into the welcome-back panel, the partners' heading their lines.
         game.RunFor(1.6);
-        Assert.Contains("相关的伙伴也在离线时发动技能，获得了很多东西", game.ShownNews());
+        Assert.DoesNotContain("欢迎回来！离线获得了 5400 金币", game.ShownNews());
+        Assert.DoesNotContain("相关的伙伴也在离线时发动技能，获得了很多东西", game.ShownNews());
+        Assert.Contains("相关的伙伴也在离线时发动技能，获得了很多东西", m.text_WelcomeBack_Info.Text.Split('\n'));
         Assert.Contains("load local", game.Host.Log.At(LogLevel.Log));
     }
 
@@ -68,10 +70,10 @@ public sealed class OfflineProgressTests : IDisposable
             var m = game.Main;
             Assert.Equal((1, 60 - 10), (m.WK_Speed, m.tUpSpeedWK_Time_have));
             Assert.True(m.text_UpWKSpeeding.GameObject.ActiveInHierarchy);
-            Assert.Contains("挖矿速度提升了50%！", game.ShownNews());
-            // 40 s: 4·40/4 gold, and 4·40/16 for the speed-up.
+            // 40 s: 4·40/4 gold, and 4·40/16 for the speed-up; the welcome-back panel says so in place of the popups.
             Assert.Equal(40 + 10, m.Gold);
-            Assert.Contains("欢迎回来！离线获得了 50 金币(包括加速挖矿)", game.ShownNews());
+            Assert.Empty(game.ShownNews());
+            Assert.Equal(new[] { "· 金币 +50", "· 银行：金币上限 +4", "· 加速挖矿还剩 50秒" }, m.text_WelcomeBack_Info.Text.Split('\n'));
             game.RunFor(50.5);
             Assert.Equal(0, m.WK_Speed);
             Assert.False(m.text_UpWKSpeeding.GameObject.ActiveInHierarchy);

@@ -41,8 +41,9 @@ public sealed class WelcomeBackTests : IDisposable
         var s = m.LastOfflineSummary!;
         Assert.Equal((5400, false), (s.SecondsPaid, s.CutAtLimit));
         Assert.Equal((5400, 0, 7 * 540, 1), (s.GoldCredited, s.GoldKeptByCap, s.GoldMaxRaised, s.TavernRefreshes));
-        // The starting partner every 5 s, partner 20 (in roster slot 1) healing 3 every 3 s.
-        Assert.Equal(new[] { new OfflineSkillFiring(0, 1080, 0, 0, 0), new OfflineSkillFiring(20, 1800, 5400, 0, 0) }, s.Skills);
+        // The starting partner heals 5 every 5 s up to the cap, counted in no total; partner 20 (in roster slot 1)
+        // heals 3 every 3 s, counted whether or not the cap was reached.
+        Assert.Equal(new[] { new OfflineSkillFiring(0, 1080, 0, 0, 0, 500), new OfflineSkillFiring(20, 1800, 5400, 0, 0, 0) }, s.Skills);
         Assert.True(m.image_WelcomeBack.ActiveInHierarchy);
         Assert.Equal("你离开了 1小时30分", m.text_WelcomeBack_Away.Text);
         Assert.Equal(new[]
@@ -50,7 +51,8 @@ public sealed class WelcomeBackTests : IDisposable
             "· 金币 +5400",
             "· 银行：金币上限 +3780",
             "· 酒馆免费刷新 +1 次",
-            "· 小勇者 发动 1080 次",
+            "相关的伙伴也在离线时发动技能，获得了很多东西",
+            "· 小勇者 发动 1080 次，已回复了 500 点生命。",
             "· 彩泉仙女 发动 1800 次，已治疗了 5400 点生命。",
         }, PanelLines(m));
     }
@@ -60,8 +62,9 @@ public sealed class WelcomeBackTests : IDisposable
     {
         using var game = ReturnAfter(20_000, m => m.Gold = 8000);
         var m = game.Main;
-        // The bank raises the cap by 2000 first; the mine's 20,000 then find room for 3000.
-        Assert.Contains("欢迎回来！离线获得了 2万 金币", game.ShownNews());
+        // The bank raises the cap by 2000 first; the mine's 20,000 then find room for 3000. The news popup that
+        // counts all 20,000 is folded into the panel.
+        Assert.DoesNotContain("欢迎回来！离线获得了 2万 金币", game.ShownNews());
         Assert.Equal(11_000, m.Gold);
         Assert.Equal((3000, 17_000, 2000, 5), (m.LastOfflineSummary!.GoldCredited, m.LastOfflineSummary.GoldKeptByCap,
             m.LastOfflineSummary.GoldMaxRaised, m.LastOfflineSummary.TavernRefreshes));
@@ -101,12 +104,12 @@ public sealed class WelcomeBackTests : IDisposable
     }
 
     [Fact]
-    public void Panel_comes_after_the_welcome_and_its_button_closes_it()
+    public void Panel_closes_by_its_one_button()
     {
         using var game = ReturnAfter(600, _ => { });
-        // The host has closed the welcome panel of the start, which lay on top.
         var m = game.Main;
         Assert.True(m.image_WelcomeBack.ActiveInHierarchy);
+        Assert.Single(m.image_WelcomeBack.SelfAndDescendants(), o => o.GetComponent<Button>() != null);
         game.Host.Tap(m.image_WelcomeBack.Find("Window/btn_WelcomeBack_OK")!.GetComponent<Button>()!);
         Assert.False(m.image_WelcomeBack.ActiveInHierarchy);
         game.TapMenu("Shop");

@@ -12,9 +12,10 @@ public sealed class WelcomeBackPanelFitTests
         game.RunFor(5); // the welcome news drifts away first
         var partners = new[] { 0, 13, 14, 15, 20, 22, 27, 30 };
         var summary = new OfflineSummary(43_200, true, Widest, Widest, Widest, 12,
-            partners.Select(id => new OfflineSkillFiring(id, 14_400, Widest, Widest, Widest)).ToList(), 86_390);
+            partners.Select(id => new OfflineSkillFiring(id, 14_400, Widest, Widest, Widest, Widest)).ToList(), 86_390);
         game.Main.ShowWelcomeBack(summary);
-        Assert.Equal(3 + partners.Length + 1, game.Main.text_WelcomeBack_Info.Text.Split('\n').Length);
+        game.Host.RunFrames(1); // the window takes the size of its lines before it is drawn
+        Assert.Equal(3 + 1 + partners.Length + 1, game.Main.text_WelcomeBack_Info.Text.Split('\n').Length);
         var overflows = new Findings();
         overflows.Add(LabelFitTests.Overflows(game.Host), "welcome back, fullest");
         overflows.AssertNone();

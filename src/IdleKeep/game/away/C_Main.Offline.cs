@@ -21,7 +21,11 @@ public sealed partial class C_Main
 
         var speedUp = LoadInt(SavedMiningSpeedUp.Key, 0, 0, AdSpeedUpSeconds);
         tUpSpeedWK_Time_have = Math.Max(0, speedUp - d);
-        if (tUpSpeedWK_Time_have > 0) UpWKSpeed();
+        if (tUpSpeedWK_Time_have > 0)
+        {
+            StartWKSpeed();
+            AwayNews(SpeedUpNews);
+        }
         else StopWKSpeed();
         if (seconddiff < 0) return;
         var spedUpSeconds = Math.Min(speedUp, d);

@@ -18,7 +18,7 @@ public sealed partial class C_Main
         var gold = HeldUnderCap(mined + spedUp);
         offlineTally?.Mined(gold, Gold_Max - Gold);
         change_Gold(gold);
-        show_News("欢迎回来！离线获得了 " + tKX_Num(gold) + (u >= 1 ? " 金币(包括加速挖矿)" : " 金币"));
+        AwayNews("欢迎回来！离线获得了 " + tKX_Num(gold) + (u >= 1 ? " 金币(包括加速挖矿)" : " 金币"));
     }
 
     private static int HeldUnderCap(long amount) => (int)Math.Clamp(amount, 0, CapLimit);

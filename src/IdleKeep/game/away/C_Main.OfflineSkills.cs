@@ -16,10 +16,11 @@ public sealed partial class C_Main
                 // The skill table lists the timed skills that also fire offline, with their periods.
                 if (C_Spell.Skill(roster[where], SkillTrigger.Periodic) is not { Offline: true } skill) continue;
                 var times = (int)(Math.Min(howTime, SaveLoad_GetTime.MaxSecondsAway) / skill.Period);
+                var hpBefore = Hp;
                 tSpell.Fire(roster[where], where, times, offline: true);
-                offlineTally?.Fired(roster[where], times);
+                offlineTally?.Fired(roster[where], times, Hp - hpBefore);
             }
         });
-        Timer.Wait(1.5, () => show_News(LiXianSkillNews));
+        AwayNews(LiXianSkillNews, 1.5);
     }
 }

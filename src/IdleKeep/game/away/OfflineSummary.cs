@@ -12,8 +12,16 @@ public sealed record OfflineSummary(
     IReadOnlyList<OfflineSkillFiring> Skills,
     int SpeedUpSecondsLeft)
 {
-    public bool EarnedAnything => GoldCredited > 0 || GoldMaxRaised > 0 || TavernRefreshes > 0 || Skills.Count > 0;
+    public bool EarnedAnything => GoldCredited > 0 || GoldMaxRaised > 0 || TavernRefreshes > 0 || Skills.Any(s => s.GaveAnything);
 }
 
-/// <summary>A partner's timed skill over the time away: how often it fired and what each of its totals grew by.</summary>
-public sealed record OfflineSkillFiring(int PartnerId, int Times, int One, int Two, int Three);
+/// <summary>A partner's timed skill over the time away: how often it fired, what each of its totals grew by and
+/// the hit points healed while it fired (what tells a skill counted in no total).</summary>
+public sealed record OfflineSkillFiring(int PartnerId, int Times, int One, int Two, int Three, int Healed)
+{
+    /// <summary>Whether the skill counts what it gives in a total of the partner's.</summary>
+    public bool Counted => C_Spell.Skill(PartnerId, SkillTrigger.Periodic)?.Gains.Any(g => g.Total != SkillTotal.None) == true;
+
+    /// <summary>Whether its firings gave anything: a total grew or, for a skill counted in none, hit points were healed.</summary>
+    public bool GaveAnything => Counted ? One > 0 || Two > 0 || Three > 0 : Healed > 0;
+}

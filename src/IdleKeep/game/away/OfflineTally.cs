@@ -6,7 +6,8 @@ internal sealed class OfflineTally
 {
     private readonly int goldBefore, refreshesBefore;
     private readonly int[] oneBefore, twoBefore, threeBefore;
-    private readonly List<(int PartnerId, int Times)> firings = new();
+    private readonly List<(int PartnerId, int Times, int Healed)> firings = new();
+    private readonly List<(string Text, double Delay)> news = new();
     private int goldKeptByCap, goldMaxRaised;
 
     public OfflineTally(C_Main main)
@@ -18,10 +19,17 @@ internal sealed class OfflineTally
         threeBefore = (int[])main.tHuoBan_Skill_Value_three.Clone();
     }
 
-    public void Fired(int partnerId, int times)
+    /// <summary>A partner's firings, with the hit points they healed (what a skill counted in no total gave).</summary>
+    public void Fired(int partnerId, int times, int healed)
     {
-        if (times > 0) firings.Add((partnerId, times));
+        if (times > 0) firings.Add((partnerId, times, Math.Max(0, healed)));
     }
+
+    /// <summary>A news popup of the step, held until the step knows whether the welcome-back panel tells it instead.</summary>
+    public void Hold(string text, double delay) => news.Add((text, delay));
+
+    /// <summary>The step's news popups in the order it made them, with their delays.</summary>
+    public IReadOnlyList<(string Text, double Delay)> News => news;
 
     public void BankRaised(int amount) => goldMaxRaised = C_Main.CappedSum(goldMaxRaised, amount, int.MaxValue);
 
@@ -38,7 +46,7 @@ internal sealed class OfflineTally
         firings.Select(f => new OfflineSkillFiring(f.PartnerId, f.Times,
             Growth(main.tHuoBan_Skill_Value_one, oneBefore, f.PartnerId),
             Growth(main.tHuoBan_Skill_Value_two, twoBefore, f.PartnerId),
-            Growth(main.tHuoBan_Skill_Value_three, threeBefore, f.PartnerId))).ToList(),
+            Growth(main.tHuoBan_Skill_Value_three, threeBefore, f.PartnerId), f.Healed)).ToList(),
         main.tUpSpeedWK_Time_have);
 
     private static int Growth(int[] now, int[] before, int id) => (int)Math.Max(0, (long)now[id] - before[id]);

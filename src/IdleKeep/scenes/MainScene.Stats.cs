@@ -89,6 +89,8 @@ public static partial class MainScene
             v.text_From = Ui.Text("text_From", node, -150, -130, 300, 40, "", 28, Ui.TextDim, HorizontalAlign.Left);
             v.text_To = Ui.Text("text_To", node, 310, -130, 300, 40, "", 28, Ui.TextDim, HorizontalAlign.Right);
             v.text_Empty = Ui.Text("text_Empty", area, 0, 55, 720, 50, C_Main.StatsTooFewText, 30, Ui.Hint);
+            // On a plate of its own, as it may lie over a line; placed by the panel at the line's end.
+            v.text_Now = Ui.OnPlate(Ui.Text("text_Now", area, 0, 0, 180, 38, "", 28, Ui.TextColor), Ui.Plate, 12);
         });
     }
 

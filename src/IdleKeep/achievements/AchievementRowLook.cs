@@ -7,7 +7,7 @@ namespace IdleKeep;
 /// only a reward waiting to be claimed; a claimed row is dimmed and carries a check mark.</summary>
 public static class AchievementRowLook
 {
-    public static readonly Color[] Tones = { Color.Hex("#1A2236"), Color.Hex("#222B43") };
+    public static readonly Color[] Tones = { Color.Hex("#1A2236"), Color.Hex("#273250") };
     public static readonly Color ClaimableEdge = Color.Hex("#3DD68C"), ClaimableBody = Color.Hex("#173A2C");
     public const string CheckMark = "✓";
 

@@ -98,15 +98,13 @@ public sealed partial class C_Main
         show_StatsPlotNow(plot, samples[^1].Value(plot.curves[0]), shape.Lines[0][^1]);
     }
 
-    /// <summary>The latest value just left of the line's end, above it, or below where the end is high.</summary>
+    /// <summary>The latest value, right of the lines at the height where the first one ends.</summary>
     private static void show_StatsPlotNow(SelfUI_StatsPlot plot, int value, System.Numerics.Vector2 end)
     {
-        var label = plot.text_Now;
-        var area = plot.lines[0].GameObject.Size;
-        var gap = label.GameObject.Size.Y / 2 + 8;
-        label.Text = tKX_Num(value);
-        label.GameObject.LocalPosition = new System.Numerics.Vector2(
-            area.X / 2 - label.GameObject.Size.X / 2, end.Y > area.Y / 2 - 2 * gap ? end.Y - gap : end.Y + gap);
+        var label = plot.text_Now.GameObject;
+        plot.text_Now.Text = tKX_Num(value);
+        var room = label.Parent!.Size.Y / 2 - label.Size.Y / 2 - 6;
+        label.LocalPosition = label.LocalPosition with { Y = Math.Clamp(end.Y, -room, room) };
     }
 
     /// <summary>Seconds of play to the nearest minute, as the panel writes them: "45分钟", "3小时", "3小时5分".

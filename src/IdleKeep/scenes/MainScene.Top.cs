@@ -43,10 +43,10 @@ public static partial class MainScene
         var mining = Ui.Panel("MiningPanel", background, 0, -395, 1030, 110, Ui.PanelColor, outline: Ui.PanelEdge).GameObject;
         Ui.Picture("Icon", mining, -465, 0, 70, 70, Ui.Icon("mining"));
         Ui.Text("Caption", mining, -375, 0, 100, 60, "挖矿", 36, Ui.TextDim);
-        main.slider_WaKuang = Ui.Bar("slider_WaKuang", mining, 0, 0, 560, 40, Ui.Gold);
+        main.slider_WaKuang = Ui.Bar("slider_WaKuang", mining, 0, 0, 560, 48, Ui.GoldFill);
         main.slider_WaKuang.MaxValue = 400;
         // Written on the bar it speeds up, inside the panel, with the dark edge of the resource bars' texts.
-        main.text_UpWKSpeeding = Ui.Text("text_UpWKSpeeding", main.slider_WaKuang.GameObject, 0, 0, 540, 40, SpeedUpCountdown.Caption, 28,
+        main.text_UpWKSpeeding = Ui.Text("text_UpWKSpeeding", main.slider_WaKuang.GameObject, 0, 0, 540, 48, SpeedUpCountdown.Caption, 32,
             Ui.TextColor, shadow: true);
         SpeedUpCountdown.Attach(main.text_UpWKSpeeding, main);
         main.text_UpWKSpeeding.GameObject.SetActive(false);

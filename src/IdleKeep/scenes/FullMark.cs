@@ -13,6 +13,9 @@ internal sealed class FullMark : Component
     private GameObject _tag = null!;
     private bool? _shown;
 
+    /// <summary>Full: at the cap, once there is one (before the game starts every cap is 0).</summary>
+    public static bool AtCap(int value, int cap) => cap > 0 && value >= cap;
+
     public static void Attach(Slider bar, Func<bool> full)
     {
         var size = bar.GameObject.Size;

@@ -16,9 +16,9 @@ public static partial class MainScene
         Ui.Text("Caption", change, 0, 0, 100, 36, "更换", 26, Ui.Gold);
         frame.AddComponent<Button>().AddClickListener(main.click_ChangeManImage);
 
-        (main.text_Hp, main.slider_Hp) = ResourceRow(panel, "Hp", "生命", "hp", 88, Ui.HpRed, () => main.Hp_Max > 0 && main.Hp >= main.Hp_Max);
-        (main.text_Atk, main.slider_Atk) = ResourceRow(panel, "Atk", "攻击", "atk", 0, Ui.AtkOrange, () => main.Atk_Max > 0 && main.Atk >= main.Atk_Max);
-        (main.text_Gold, main.slider_Gold) = ResourceRow(panel, "Gold", "金币", "gold", -88, Ui.GoldFill, () => main.Gold_Max > 0 && main.Gold >= main.Gold_Max);
+        (main.text_Hp, main.slider_Hp) = ResourceRow(panel, "Hp", "生命", "hp", 88, Ui.HpRed, () => FullMark.AtCap(main.Hp, main.Hp_Max));
+        (main.text_Atk, main.slider_Atk) = ResourceRow(panel, "Atk", "攻击", "atk", 0, Ui.AtkOrange, () => FullMark.AtCap(main.Atk, main.Atk_Max));
+        (main.text_Gold, main.slider_Gold) = ResourceRow(panel, "Gold", "金币", "gold", -88, Ui.GoldFill, () => FullMark.AtCap(main.Gold, main.Gold_Max));
     }
 
     /// <summary>One resource: icon, name, and its value over cap written on its bar, marked while it is full.</summary>

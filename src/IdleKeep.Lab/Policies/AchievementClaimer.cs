@@ -24,7 +24,8 @@ internal sealed class AchievementClaimer
         {
             var claim = rows[where].GetComponent<SelfUI_Achievement>()!.btn_getReward;
             if (!claim.GameObject.ActiveSelf) continue;
-            ScrollTo(game, scroll, where * C_Main.AchievementRowPitch);
+            // The list puts the rewards waiting on top, so a row's place is not its index.
+            ScrollTo(game, scroll, main.content_Achievement.Children.ToList().IndexOf(rows[where]) * C_Main.AchievementRowPitch);
             if (game.TryTap(claim)) Claimed++;
         }
         game.Close(main.image_Achievement_BG);

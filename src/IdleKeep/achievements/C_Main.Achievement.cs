@@ -17,21 +17,28 @@ public sealed partial class C_Main
     public List<GameObject> Image_All_Achievement_pf = new();
 
     /// <summary>Opens the panel. Achievements whose counter has reached the threshold become completed
-    /// here and nowhere else.</summary>
+    /// here and nowhere else. The rows are listed claimable first, then in progress, then claimed; the list
+    /// of rows stays indexed by achievement.</summary>
     public void click_Show_Achievement()
     {
         image_Achievement_BG.SetActive(true);
         cleanAllAchievementBtn();
         var a = tC_Achievement;
-        var height = AchievementListTop;
         for (var where = 0; where < a.Achi_ZhuangTai.Count; where++)
         {
             KeepStateKnown(where);
             if (a.Achi_ZhuangTai[where] == C_Achievement.ZhuangTai_JinXing && a.tAchi_JinDu_Now(where) >= a.Achi_Need[where])
                 a.Achi_ZhuangTai[where] = C_Achievement.ZhuangTai_WanCheng;
-            AchievementJM_show_AddOne(where);
+        }
+        var rows = new GameObject[a.Achi_ZhuangTai.Count];
+        var height = AchievementListTop;
+        var position = 0;
+        foreach (var where in AchievementOrder.Of(a.Achi_ZhuangTai))
+        {
+            rows[where] = AchievementJM_show_AddOne(where, position++);
             height += AchievementRowPitch;
         }
+        Image_All_Achievement_pf = rows.ToList();
         content_Achievement.Size = new Vector2(1006, height);
     }
 
@@ -44,7 +51,7 @@ public sealed partial class C_Main
         states[where] = C_Achievement.ZhuangTai_JinXing;
     }
 
-    private void AchievementJM_show_AddOne(int where)
+    private GameObject AchievementJM_show_AddOne(int where, int position)
     {
         var a = tC_Achievement;
         var row = GameObject.Instantiate(pf_image_Achievement, content_Achievement);
@@ -55,11 +62,11 @@ public sealed partial class C_Main
             view.text_ifDone.Text = "<size=27>" + tKX_Num(a.tAchi_JinDu_Now(where)) + "/" + tKX_Num(a.Achi_Need[where]) + "</size>";
         else
             view.text_ifDone.Text = AchievementDoneText;
-        view.btn_getReward.GameObject.SetActive(state == C_Achievement.ZhuangTai_WanCheng);
-        if (where % 2 == 1) row.GetComponent<Image>()!.Color = new Color(0, 255, 0);
+        view.position = position;
+        AchievementRowLook.Show(view, state, position);
         row.LocalScale = Vector2.One;
         view.btn_getReward.AddClickListener(() => click_Achievement_getReward(where));
-        Image_All_Achievement_pf.Add(row);
+        return row;
     }
 
     public void click_closeShow_Achievement()
@@ -76,12 +83,13 @@ public sealed partial class C_Main
 
     public void click_Achievement_getReward(int where) => tC_Achievement.get_Achievement_Reward(where);
 
-    /// <summary>Shows row <paramref name="where"/> as claimed, when the panel has it.</summary>
+    /// <summary>Shows the row of achievement <paramref name="where"/> as claimed, when the panel has it.</summary>
     public void set_btn_Achievement_getReward__hide(int where)
     {
         if (where < 0 || where >= Image_All_Achievement_pf.Count) return;
         var view = Image_All_Achievement_pf[where].GetComponent<SelfUI_Achievement>()!;
-        view.btn_getReward.GameObject.SetActive(false);
         view.text_ifDone.Text = AchievementDoneText;
+        // It keeps its place until the panel is opened again, so the rows below do not jump under the pointer.
+        AchievementRowLook.Show(view, C_Achievement.ZhuangTai_YiLingQu, view.position);
     }
 }

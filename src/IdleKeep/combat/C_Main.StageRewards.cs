@@ -15,7 +15,7 @@ public sealed partial class C_Main
         tGuoGuanJiangLi_JiangLiHuoBan.Add(23);
     }
 
-    private bool AllStageRewardsTaken => tGuoGuanJiangLi_JinDu >= tGuoGuanJiangLi_NeedGuanQia.Count;
+    internal bool AllStageRewardsTaken => tGuoGuanJiangLi_JinDu >= tGuoGuanJiangLi_NeedGuanQia.Count;
 
     public void show_GuoGuanJiangLi()
     {

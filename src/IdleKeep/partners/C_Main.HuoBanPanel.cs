@@ -30,6 +30,7 @@ public sealed partial class C_Main
     {
         image_HuoBan_BG.SetActive(false);
         text_HuoBan_Info.Text = HuoBanInfoPrompt;
+        text_HuoBan_Title.GameObject.SetActive(false);
         cleanAllHuoBanBtn();
     }
 
@@ -43,7 +44,7 @@ public sealed partial class C_Main
         copy.LocalScale = Vector2.One;
         var button = copy.GetComponent<Button>()!;
         // The level is read when tapped, so a level gained since opening shows in the text.
-        button.AddClickListener(() => click_HuoBan(tID, tMan.U_HuoBan_Lv[where]));
+        button.AddClickListener(() => select_HuoBan(where));
         btn_All_HuoBan_pf.Add(button);
     }
 
@@ -51,6 +52,7 @@ public sealed partial class C_Main
     {
         foreach (var button in btn_All_HuoBan_pf) GameObject.Destroy(button.GameObject);
         btn_All_HuoBan_pf.Clear();
+        tHuoBan_Selected = -1;
     }
 
     private void click_HuoBan(int tID, int tLv)

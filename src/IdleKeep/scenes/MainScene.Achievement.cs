@@ -33,19 +33,18 @@ public static partial class MainScene
         backdrop.SetActive(false);
     }
 
-    /// <summary>A row: its image shows as a thin frame and through a see-through body, so the tint of
-    /// odd rows reads as a green stripe without drowning the text.</summary>
+    /// <summary>A row: its image shows as a thin edge round an opaque body, whose colours say the row's state.</summary>
     private static GameObject AchievementRowTemplate()
     {
         var row = GameObject.CreateTemplate("image_Achievement");
         row.Size = new Vector2(980, AchievementRowHeight);
-        row.AddComponent<Image>(i =>
+        var frame = row.AddComponent<Image>(i =>
         {
             i.Color = Ui.PanelEdge;
             i.CornerRadius = 22;
         });
-        Ui.Panel("Body", row, 0, 0, 974, AchievementRowHeight - 6, Color.Hex("#1A2236E0"), radius: 19);
-        Ui.Picture("Icon", row, -428, 0, 84, 84, Ui.Icon("achievement"));
+        var body = Ui.Panel("Body", row, 0, 0, 974, AchievementRowHeight - 6, AchievementRowLook.Tones[0], radius: 19);
+        var icon = Ui.Picture("Icon", row, -428, 0, 84, 84, Ui.Icon("achievement"));
         var info = Ui.Text("text_info", row, -115, 0, 530, 112, "", 36, Ui.TextColor, HorizontalAlign.Left);
         var done = Ui.Text("text_ifDone", row, 240, 0, 200, 100, "", 36, Ui.Gold);
 
@@ -53,12 +52,19 @@ public static partial class MainScene
         var claim = button.GameObject;
         Ui.Ink("Caption", claim, 0, 0, 130, 60, "领取", 34);
         claim.SetActive(false);
+        // Where the claim button stood, once the reward is taken.
+        var check = Ui.Text("text_Check", row, 415, 0, 130, 76, AchievementRowLook.CheckMark, 52, Ui.TextDim);
+        check.GameObject.SetActive(false);
 
         row.AddComponent<SelfUI_Achievement>(v =>
         {
             v.text_info = info;
             v.text_ifDone = done;
             v.btn_getReward = button;
+            v.image_Frame = frame;
+            v.image_Body = body;
+            v.image_Icon = icon;
+            v.text_Check = check;
         });
         return row;
     }

@@ -23,7 +23,10 @@ public static partial class MainScene
         viewport.AddComponent<ScrollView>(s => s.Content = content);
 
         var info = Ui.Panel("InfoBox", window, 0, -565, 976, 470, Ui.Inset, radius: 24).GameObject;
-        main.text_HuoBan_Info = Ui.Text("text_HuoBan_Info", info, 0, 55, 920, 320, C_Main.HuoBanInfoPrompt, 38, Ui.TextColor, HorizontalAlign.Left);
+        // The chosen partner's quality, name and level head the box, on a plate where the red 史诗 reads.
+        main.text_HuoBan_Title = Ui.OnPlate(Ui.Text("text_HuoBan_Title", info, 0, 190, 920, 56, "", 36, Ui.TextColor, HorizontalAlign.Left), Ui.Plate, 18);
+        main.text_HuoBan_Title.GameObject.SetActive(false);
+        main.text_HuoBan_Info = Ui.Text("text_HuoBan_Info", info, 0, 15, 920, 270, C_Main.HuoBanInfoPrompt, 38, Ui.TextColor, HorizontalAlign.Left);
         main.text_HuoBan_Info.VerticalAlign = VerticalAlign.Top;
         main.text_HuoBan_SkillValue = Ui.Text("text_HuoBan_SkillValue", info, 0, -170, 920, 110, "", 34, Ui.Gold, HorizontalAlign.Left);
         main.text_HuoBan_SkillValue.VerticalAlign = VerticalAlign.Top;
@@ -43,7 +46,7 @@ public static partial class MainScene
             i.Color = Ui.Field;
             i.CornerRadius = 26;
             i.OutlineColor = Ui.PanelEdge;
-            i.OutlineWidth = 3;
+            i.OutlineWidth = C_Main.HuoBanCardEdge;
         });
         card.AddComponent<Button>();
         var portrait = Ui.Picture("image_HuoBan", card, 0, 50, 250, 250, null);

@@ -25,6 +25,9 @@ public static partial class MainScene
 
     private const float StatsPlotPitch = 330, StatsPlotTop = 440;
 
+    /// <summary>Where the plot's lines are centred in its area, left of the column of the latest value.</summary>
+    private const float StatsLineX = -85;
+
     /// <summary>The stats button, left of the hold-to-earn button (the ad offer takes its right), with a
     /// small chart for its icon.</summary>
     private static void BuildStatsButton(GameObject background, C_Main main)
@@ -73,7 +76,8 @@ public static partial class MainScene
         Line(area, Ui.Track, 2, (-365, 0), (365, 0));
         var lines = curves.Select(curve =>
         {
-            var line = Ui.Node("Line_" + curve, area, 0, 0, 720, 210).AddComponent<Polyline>();
+            // The lines leave the area's right end to the latest value, written at the height where they end.
+            var line = Ui.Node("Line_" + curve, area, StatsLineX, 0, 550, 210).AddComponent<Polyline>();
             line.Color = StatsCurveColors[curve];
             line.Thickness = 4;
             return line;
@@ -87,8 +91,11 @@ public static partial class MainScene
             v.text_Max = Ui.Text("text_Max", node, -395, 125, 170, 40, "", 28, Ui.TextColor, HorizontalAlign.Right);
             v.text_Min = Ui.Text("text_Min", node, -395, -85, 170, 40, "", 28, Ui.TextColor, HorizontalAlign.Right);
             v.text_From = Ui.Text("text_From", node, -150, -130, 300, 40, "", 28, Ui.TextDim, HorizontalAlign.Left);
-            v.text_To = Ui.Text("text_To", node, 310, -130, 300, 40, "", 28, Ui.TextDim, HorizontalAlign.Right);
+            // Under the lines' end.
+            v.text_To = Ui.Text("text_To", node, 80 + StatsLineX + 275 - 150, -130, 300, 40, "", 28, Ui.TextDim, HorizontalAlign.Right);
             v.text_Empty = Ui.Text("text_Empty", area, 0, 55, 720, 50, C_Main.StatsTooFewText, 30, Ui.Hint);
+            // On a plate of its own, as the other curve may pass behind it; raised by the panel to the line's end.
+            v.text_Now = Ui.OnPlate(Ui.Text("text_Now", area, 285, 0, 170, 38, "", 28, Ui.TextColor), Ui.Plate, 12);
         });
     }
 

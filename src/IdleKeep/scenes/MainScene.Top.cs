@@ -16,19 +16,20 @@ public static partial class MainScene
         Ui.Text("Caption", change, 0, 0, 100, 36, "更换", 26, Ui.Gold);
         frame.AddComponent<Button>().AddClickListener(main.click_ChangeManImage);
 
-        (main.text_Hp, main.slider_Hp) = ResourceRow(panel, "Hp", "生命", "hp", 88, Ui.HpRed);
-        (main.text_Atk, main.slider_Atk) = ResourceRow(panel, "Atk", "攻击", "atk", 0, Ui.AtkOrange);
-        (main.text_Gold, main.slider_Gold) = ResourceRow(panel, "Gold", "金币", "gold", -88, Ui.GoldFill);
+        (main.text_Hp, main.slider_Hp) = ResourceRow(panel, "Hp", "生命", "hp", 88, Ui.HpRed, () => FullMark.AtCap(main.Hp, main.Hp_Max));
+        (main.text_Atk, main.slider_Atk) = ResourceRow(panel, "Atk", "攻击", "atk", 0, Ui.AtkOrange, () => FullMark.AtCap(main.Atk, main.Atk_Max));
+        (main.text_Gold, main.slider_Gold) = ResourceRow(panel, "Gold", "金币", "gold", -88, Ui.GoldFill, () => FullMark.AtCap(main.Gold, main.Gold_Max));
     }
 
-    /// <summary>One resource: icon, name, and its value over cap written on its bar.</summary>
-    private static (Label text, Slider slider) ResourceRow(GameObject panel, string key, string caption, string icon, float y, Color fill)
+    /// <summary>One resource: icon, name, and its value over cap written on its bar, marked while it is full.</summary>
+    private static (Label text, Slider slider) ResourceRow(GameObject panel, string key, string caption, string icon, float y, Color fill, Func<bool> full)
     {
         var row = Ui.Node("Row_" + key, panel, 130, y, 700, 80);
         Ui.Picture("Icon", row, -310, 0, 70, 70, Ui.Icon(icon));
         Ui.Text("Caption", row, -205, 0, 110, 60, caption, 36, Ui.TextDim);
         var slider = Ui.Bar("slider_" + key, row, 95, 0, 470, 56, fill);
         var text = Ui.Text("text_" + key, slider.GameObject, 0, 0, 450, 58, "", 36, Ui.TextColor, shadow: true);
+        FullMark.Attach(slider, full);
         return (text, slider);
     }
 
@@ -42,11 +43,11 @@ public static partial class MainScene
         var mining = Ui.Panel("MiningPanel", background, 0, -395, 1030, 110, Ui.PanelColor, outline: Ui.PanelEdge).GameObject;
         Ui.Picture("Icon", mining, -465, 0, 70, 70, Ui.Icon("mining"));
         Ui.Text("Caption", mining, -375, 0, 100, 60, "挖矿", 36, Ui.TextDim);
-        main.slider_WaKuang = Ui.Bar("slider_WaKuang", mining, 0, 0, 560, 40, Ui.Gold);
+        main.slider_WaKuang = Ui.Bar("slider_WaKuang", mining, 0, 0, 560, 48, Ui.GoldFill);
         main.slider_WaKuang.MaxValue = 400;
-        // A tab on the panel's top edge, so the bar stays in view and the text keeps its own dark ground.
-        main.text_UpWKSpeeding = Ui.OnPlate(Ui.Text("text_UpWKSpeeding", mining, 0, 50, 500, 50, SpeedUpCountdown.Caption, 28, Ui.Gold),
-            Ui.Inset, 25, Ui.Gold);
+        // Written on the bar it speeds up, inside the panel, with the dark edge of the resource bars' texts.
+        main.text_UpWKSpeeding = Ui.Text("text_UpWKSpeeding", main.slider_WaKuang.GameObject, 0, 0, 540, 48, SpeedUpCountdown.Caption, 32,
+            Ui.TextColor, shadow: true);
         SpeedUpCountdown.Attach(main.text_UpWKSpeeding, main);
         main.text_UpWKSpeeding.GameObject.SetActive(false);
 

@@ -23,6 +23,7 @@ public static partial class MainScene
         BuildResourcePanel(background.GameObject, main);
         BuildPlayField(background.GameObject, main);
         BuildStageRewardBadge(background.GameObject, main);
+        GoalStrip.Build(background.GameObject, main);
         BuildMenuBar(background.GameObject, main);
         BuildStatsButton(background.GameObject, main);
         BuildSettingsButton(background.GameObject, main);

@@ -21,11 +21,15 @@ internal sealed class AchievementPanelDriver(MainSceneHost game)
 
     public void Close() => game.Host.Tap(CloseButton);
 
-    /// <summary>Scrolls row <paramref name="where"/> to the top of the list and taps its claim button.</summary>
+    /// <summary>The achievements in the order their rows are listed, top to bottom.</summary>
+    public List<int> Listed() =>
+        Main.content_Achievement.Children.Select(row => Main.Image_All_Achievement_pf.IndexOf(row)).ToList();
+
+    /// <summary>Scrolls the row of achievement <paramref name="where"/> to the top of the list and taps its claim button.</summary>
     public void Claim(int where)
     {
         var scroll = Main.image_Achievement_BG.Find("Window/Scroll")!.GetComponent<ScrollView>()!;
-        scroll.ScrollOffset = where * C_Main.AchievementRowPitch;
+        scroll.ScrollOffset = Listed().IndexOf(where) * C_Main.AchievementRowPitch;
         game.Host.RunFrames(1);
         game.Host.Tap(Row(where).btn_getReward);
     }

@@ -22,7 +22,7 @@ public sealed class AchievementPanelTests : IDisposable
     private bool ClaimShown(int where) => _panel.Row(where).btn_getReward.GameObject.ActiveSelf;
 
     [Fact]
-    public void New_game_lists_thirty_rows_in_progress_with_odd_rows_green()
+    public void New_game_lists_thirty_rows_in_progress_in_two_neutral_tones()
     {
         _panel.Open();
         var rows = _game.Main.Image_All_Achievement_pf;
@@ -32,9 +32,13 @@ public sealed class AchievementPanelTests : IDisposable
         Assert.Equal("<size=27>0/100</size>", _panel.Row(0).text_ifDone.Text);
         Assert.Equal("<size=27>0/1万</size>", _panel.Row(2).text_ifDone.Text);
         Assert.All(Enumerable.Range(0, 30), w => Assert.False(ClaimShown(w)));
-        var template = _game.Main.pf_image_Achievement.GetComponent<Image>()!.Color;
+        Assert.Equal(Enumerable.Range(0, 30), _panel.Listed());
         Assert.All(Enumerable.Range(0, 30), w =>
-            Assert.Equal(w % 2 == 1 ? new Color(0, 255, 0) : template, rows[w].GetComponent<Image>()!.Color));
+        {
+            Assert.Equal(AchievementRowLook.Tones[w % 2], _panel.Row(w).image_Body.Color);
+            Assert.Equal(Palette.PanelEdge, _panel.Row(w).image_Frame.Color);
+        });
+        Assert.NotEqual(AchievementRowLook.Tones[0], AchievementRowLook.Tones[1]);
         // Laid out one pitch apart from the top, in index order.
         Assert.Equal(C_Main.AchievementRowPitch, rows[0].LocalPosition.Y - rows[1].LocalPosition.Y, 3);
     }

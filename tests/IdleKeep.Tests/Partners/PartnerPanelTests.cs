@@ -1,3 +1,4 @@
+using IdleKeep.Platform;
 using IdleKeep.Platform.UI;
 
 namespace IdleKeep.Tests.Partners;
@@ -58,6 +59,43 @@ public sealed class PartnerPanelTests : IDisposable
         Assert.Equal("等级 2", view.text_Lv.Text);
         Assert.Equal("升级时，提升16生命上限、5攻击上限和30金币上限。非战斗时每5秒回15点生命。", _game.Main.text_HuoBan_Info.Text);
         Assert.Equal("已提升了 23 生命上限、7 攻击上限和 45 金币上限。", _game.Main.text_HuoBan_SkillValue.Text);
+    }
+
+    private static Image Frame(Button card) => card.GameObject.GetComponent<Image>()!;
+
+    private List<Button> Highlighted() =>
+        _game.Main.btn_All_HuoBan_pf.Where(card => Frame(card).OutlineColor == Palette.Gold).ToList();
+
+    [Fact]
+    public void A_tap_highlights_that_partner_alone_and_heads_the_box_with_its_quality_name_and_level()
+    {
+        _game.Main.tMan.add_HuoBan(10);
+        _game.Main.tMan.add_HuoBan(16);
+        _game.Main.tMan.add_HuoBan(16);
+        Open();
+        var title = _game.Main.text_HuoBan_Title;
+        Assert.Empty(Highlighted());
+        Assert.False(title.GameObject.ActiveInHierarchy);
+
+        var cards = _game.Main.btn_All_HuoBan_pf;
+        _game.Host.Tap(cards[1]);
+        Assert.Same(cards[1], Assert.Single(Highlighted()));
+        Assert.True(title.GameObject.ActiveInHierarchy);
+        Assert.Equal("<color=#FF0000>史诗</color>鲜血法师　等级 1", title.Text);
+        Assert.StartsWith("战斗时，每次攻击有50%概率吸取敌人8点生命", _game.Main.text_HuoBan_Info.Text);
+
+        _game.Host.Tap(cards[2]);
+        Assert.Same(cards[2], Assert.Single(Highlighted()));
+        // The one left goes back to the look of a card never chosen.
+        static (Color, Color, float) Look(Image i) => (i.Color, i.OutlineColor, i.OutlineWidth);
+        Assert.Equal(Look(Frame(cards[0])), Look(Frame(cards[1])));
+        Assert.Equal("<color=#FF0000>史诗</color>炼金法师　等级 2", title.Text);
+
+        _game.Host.Tap(_game.Main.image_HuoBan_BG.Find("btn_Close")!.GetComponent<Button>()!);
+        Open();
+        Assert.Empty(Highlighted());
+        Assert.False(title.GameObject.ActiveInHierarchy);
+        Assert.Equal("点击一个伙伴来查看详情", _game.Main.text_HuoBan_Info.Text);
     }
 
     [Fact]

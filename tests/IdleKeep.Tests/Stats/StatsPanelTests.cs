@@ -76,10 +76,11 @@ public sealed class StatsPanelTests : IDisposable
         Assert.Equal(121, goldLine.Count);
         Assert.Equal((-half.X, -half.Y), (goldLine[0].X, goldLine[0].Y));
         Assert.Equal((half.X, half.Y), (capLine[^1].X, capLine[^1].Y));
-        // Hit points stayed at 600: a flat line along the middle, its range one number.
+        // Hit points stayed at 600: a flat line along the middle of a range around it, labelled with its value.
         var hp = m.stats_Plots[2];
         Assert.All(hp.lines[0].Points, p => Assert.Equal(0, p.Y));
-        Assert.Equal(("600", "600"), (hp.text_Max.Text, hp.text_Min.Text));
+        Assert.Equal(("660", "540", "600"), (hp.text_Max.Text, hp.text_Min.Text, hp.text_Now.Text));
+        Assert.Equal("2200", gold.text_Now.Text); // the gold plot names the gold, not its cap
 
         // The open panel follows the samples as they come.
         ChooseTab(game, 0);

@@ -83,7 +83,7 @@ public sealed partial class C_Main
     {
         var enough = samples.Count >= 2;
         plot.text_Empty.GameObject.SetActive(!enough);
-        foreach (var label in new[] { plot.text_Max, plot.text_Min, plot.text_From, plot.text_To }) label.GameObject.SetActive(enough);
+        foreach (var label in new[] { plot.text_Max, plot.text_Min, plot.text_From, plot.text_To, plot.text_Now }) label.GameObject.SetActive(enough);
         if (!enough)
         {
             foreach (var line in plot.lines) line.Points = Array.Empty<System.Numerics.Vector2>();
@@ -95,6 +95,16 @@ public sealed partial class C_Main
         plot.text_Min.Text = tKX_Num(shape.Min);
         plot.text_From.Text = PlayTimeText(samples[^1].PlayedSeconds - samples[0].PlayedSeconds) + "前";
         plot.text_To.Text = StatsNowText;
+        show_StatsPlotNow(plot, samples[^1].Value(plot.curves[0]), shape.Lines[0][^1]);
+    }
+
+    /// <summary>The latest value, right of the lines at the height where the first one ends.</summary>
+    private static void show_StatsPlotNow(SelfUI_StatsPlot plot, int value, System.Numerics.Vector2 end)
+    {
+        var label = plot.text_Now.GameObject;
+        plot.text_Now.Text = tKX_Num(value);
+        var room = label.Parent!.Size.Y / 2 - label.Size.Y / 2 - 6;
+        label.LocalPosition = label.LocalPosition with { Y = Math.Clamp(end.Y, -room, room) };
     }
 
     /// <summary>Seconds of play to the nearest minute, as the panel writes them: "45分钟", "3小时", "3小时5分".

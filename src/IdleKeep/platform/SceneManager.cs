@@ -64,6 +64,9 @@ public sealed class SceneManager
 
     /// <summary>Something in the loaded tree was added, removed, moved, shown, hidden, enabled or disabled;
     /// <paramref name="frameWork"/> when components with frame work lie in what changed.</summary>
+    /// <summary>Moves on at every change of the loaded tree.</summary>
+    internal long TreeRevision => _treeRevision;
+
     internal void TreeChanged(bool frameWork)
     {
         _treeRevision++;

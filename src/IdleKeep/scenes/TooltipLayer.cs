@@ -17,6 +17,9 @@ internal sealed class TooltipLayer : Component
     private Image _panel = null!;
     private Label _text = null!;
     private Button? _pinned;
+    // A tip pinned by a tap with no pointer resting (a touch) stays until the next press; one the pointer has
+    // rested on goes when the pointer leaves.
+    private bool _pinnedUnderPointer;
     private string? _laidOut;
 
     /// <summary>The tip's frame while shown (for tests), in canvas units.</summary>
@@ -34,7 +37,11 @@ internal sealed class TooltipLayer : Component
     }
 
     /// <summary>Shows <paramref name="control"/>'s tip at once, until the pointer leaves it or presses again.</summary>
-    public void Pin(Button control) => _pinned = control;
+    public void Pin(Button control)
+    {
+        _pinned = control;
+        _pinnedUnderPointer = false;
+    }
 
     protected internal override void LateUpdate()
     {
@@ -56,7 +63,9 @@ internal sealed class TooltipLayer : Component
         if (pointer.IsDown) _pinned = null;
         if (_pinned != null)
         {
-            var leftIt = pointer.HoverPoint is { } at && !_pinned.GameObject.WorldRect.Contains(at);
+            var at = pointer.HoverPoint;
+            var leftIt = at == null ? _pinnedUnderPointer : !_pinned.GameObject.WorldRect.Contains(at.Value);
+            _pinnedUnderPointer |= at != null;
             if (!_pinned.IsActiveAndEnabled || leftIt) _pinned = null;
             else return _pinned;
         }

@@ -12,7 +12,7 @@ namespace IdleKeep.Scenes;
 internal sealed class TooltipLayer : Component
 {
     public const double Delay = 0.5;
-    private const float MaxTextWidth = 640, Padding = 18, Gap = 14;
+    private const float MaxTextWidth = 700, Padding = 20, Gap = 14;
 
     private Image _panel = null!;
     private Label _text = null!;
@@ -31,7 +31,7 @@ internal sealed class TooltipLayer : Component
         var layer = new GameObject("TooltipLayer", canvas) { Size = canvas.Size };
         var panel = Ui.Panel("image_Tooltip", layer, 0, 0, 100, 100, Ui.Plate, radius: 18, outline: Ui.Gold);
         panel.RaycastTarget = false;
-        var text = Ui.Text("text_Tooltip", panel.GameObject, 0, 0, MaxTextWidth, 60, "", 30, Ui.TextColor, HorizontalAlign.Left);
+        var text = Ui.Text("text_Tooltip", panel.GameObject, 0, 0, MaxTextWidth, 60, "", 34, Ui.TextColor, HorizontalAlign.Left);
         panel.GameObject.SetActive(false);
         return layer.AddComponent<TooltipLayer>(l => { l._panel = panel; l._text = text; });
     }

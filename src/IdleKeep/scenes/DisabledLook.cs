@@ -6,7 +6,7 @@ namespace IdleKeep.Scenes;
 /// <summary>Draws a button disabled while its action would be refused, asking the rule's own refusal test
 /// (the news the handler would show, or none), and brings it back once the rule would act. It only looks:
 /// the button stays tappable, so a tap still gets the game's own answer. A gold face turns dull gold with
-/// pale ink, any other face keeps its ground with dim captions and a plain edge; the price (on the button or
+/// pale ink, any other face keeps its ground with dim captions; either gets a plain edge; the price (on the button or
 /// beside it) turns to the short colour while the gold is what is missing. Checked every frame while its
 /// panel is open, so any change shows at once; the colours are written only when the answer changes.</summary>
 internal sealed class DisabledLook : Component
@@ -50,7 +50,7 @@ internal sealed class DisabledLook : Component
         var off = refusal != null;
         _button.Refused = off;
         _face.Color = off && _goldFace ? Ui.GoldDim : _faceColor;
-        _face.OutlineColor = off && !_goldFace && _outlineColor.A > 0 ? Ui.PanelEdge : _outlineColor;
+        _face.OutlineColor = off && _outlineColor.A > 0 ? Ui.PanelEdge : _outlineColor;
         var dimInk = _goldFace ? Ui.InkDim : Ui.Hint;
         if (_price != null) _price.Color = !off ? _priceColor : refusal == C_Main.NotEnoughGoldNews ? Ui.PriceShort : dimInk;
         foreach (var (label, color) in _captions) label.Color = off ? dimInk : color;

@@ -22,9 +22,10 @@ public static partial class MainScene
 
         var bg = main.image_BG;
         foreach (var (name, text) in MenuTips(main)) Tooltip.Attach(At(bg, "MenuBar/btn_Menu_" + name), text);
-        Tooltip.Attach(At(bg, "ResourcePanel/AvatarFrame"), () => Tip("更换", "点击更换形象"));
+        Tooltip.Attach(At(bg, "ResourcePanel/AvatarFrame"), () => Tip("更换", "点击更换形象", main.ChangeManImage_Refusal()));
         Tooltip.Attach(At(bg, "btn_AnZhuZhuanQian"), () => Tip("按住赚金币", "按住按钮持续获得金币"));
-        Tooltip.Attach(main.btn_ToSave, () => Tip("保存", "立即保存游戏"));
+        Tooltip.Attach(main.btn_ToSave, () => Tip("保存", "立即保存游戏", main.ToSave_Refusal()));
+        DisabledLook.Attach(main.btn_ToSave, main.ToSave_Refusal);
         Tooltip.Attach(At(bg, "btn_Stats"), () => Tip("统计", "查看资源的变化与累计数据"));
         Tooltip.Attach(At(bg, "btn_Settings"), () => Tip("设置", "声音、音量、全屏与数字格式"));
         Tooltip.Attach(main.btn_AD_1_UpWKSpeed.GetComponent<Button>()!, () => Tip("加速挖矿", "观看一段简短视频广告，挖矿速度提升50%，持续24小时。"));
@@ -34,7 +35,8 @@ public static partial class MainScene
         {
             var where = i;
             Tooltip.Attach(At(main.image_Shop_Goods[i], "btn_Buy"), () => Tip("购买" + name,
-                main.text_Shop_Info[where].Text + "\n价格：" + main.text_Shop_Price[where].Text, main.Shop_Buy_Refusal(where), main.tGoods_Price[where], main));
+                main.text_Shop_Info[where].Text + "\n价格：" + main.text_Shop_Price[where].Text + AtCap(main, where),
+                main.Shop_Buy_Refusal(where), main.tGoods_Price[where], main));
         }
         for (var i = 0; i < Buildings.Length; i++)
         {
@@ -70,6 +72,20 @@ public static partial class MainScene
         Tooltip.Attach(At(main.image_XunBao_BG, "Window/btn_XunBao"), () => Tip("寻宝",
             "消耗1次寻宝次数\n剩余寻宝次数：" + Count(main.XunBao_Count), main.XunBao_Refusal()));
         main.pf_btn_HuoBan.GetComponent<Button>()!.Informs = true;
+    }
+
+    // A purchase the rule allows that can add nothing: the resource it raises is at its cap.
+    private static string AtCap(C_Main main, int where)
+    {
+        var full = where switch
+        {
+            C_Main.Goods_Atk => main.Atk >= main.Atk_Max,
+            C_Main.Goods_HpMax => main.Hp_Max >= C_Main.CapLimit,
+            C_Main.Goods_AtkMax => main.Atk_Max >= C_Main.CapLimit,
+            C_Main.Goods_GoldMax => main.Gold_Max >= C_Main.CapLimit,
+            _ => false,
+        };
+        return full ? "\n<color=#FFA3A3>" + ShopGoods.First(g => g.Index == where).Name + "已达上限</color>" : "";
     }
 
     private static (string Name, Func<string> Text)[] MenuTips(C_Main main) =>

@@ -44,6 +44,10 @@ public sealed class DisabledLookTests : IDisposable
                 M.howJiuGuanShuaXin = refused ? 0 : 1;
                 _game.TapMenu("Tavern");
                 return At(M.image_ZhaoMu_BG, "Window/btn_ZhaoMu_Refresh");
+            case "save too soon":
+                _game.RunFor(6); // the button shows ten seconds in
+                M.tToSaveCD = refused ? 1 : 0;
+                return M.btn_ToSave;
             default: // the tavern's ad stands in for a refresh, once cooled down
                 M.howJiuGuanShuaXin = 0;
                 M.if_have_tAD[C_Main.AdSlot_RefreshZhaoMu] = true;
@@ -62,6 +66,8 @@ public sealed class DisabledLookTests : IDisposable
     [InlineData("heal at full health", true, "你的生命已满，无需治疗")]
     [InlineData("no refresh left", false, null)]
     [InlineData("no refresh left", true, "酒馆暂时没新客人，请等待自动刷新~")]
+    [InlineData("save too soon", false, null)]
+    [InlineData("save too soon", true, "手动保存过于频繁，请隔1秒后再试")]
     [InlineData("refresh ad cooling down", false, null)]
     [InlineData("refresh ad cooling down", true, "酒馆打扫中，请稍等1秒后再来")]
     public void A_button_is_drawn_disabled_exactly_while_its_rule_would_refuse(string rule, bool refused, string? news)
@@ -79,7 +85,7 @@ public sealed class DisabledLookTests : IDisposable
 
         _game.Host.Tap(button);
         if (news != null) Assert.Contains(news, _game.ShownNews());
-        else Assert.DoesNotContain(_game.ShownNews(), n => n.Contains("不足") || n.Contains("不能") || n.Contains("已满"));
+        else Assert.DoesNotContain(_game.ShownNews(), n => n.Contains("不足") || n.Contains("不能") || n.Contains("已满") || n.Contains("频繁"));
     }
 
     [Fact]

@@ -118,6 +118,9 @@ public sealed class TooltipTests : IDisposable
         { "hunt, no tries", ["寻宝", "剩余寻宝次数：0", "寻宝次数不足"] },
         { "refresh, none left", ["刷新", "免费刷新次数：0", "酒馆暂时没新客人，请等待自动刷新~"] },
         { "fight entry", ["战斗", "挑战第3关的敌人"] },
+        // Bought all the same, but adds nothing.
+        { "shop, attack at its cap", ["攻击+1", "价格：25金币", "攻击已达上限"] },
+        { "avatar, one partner", ["更换", "请先获得更多的伙伴~"] },
     };
 
     [Theory]
@@ -154,6 +157,14 @@ public sealed class TooltipTests : IDisposable
                 _game.TapMenu("Tavern");
                 button = At(M.image_ZhaoMu_BG, "Window/btn_ZhaoMu_Refresh");
                 break;
+            case "shop, attack at its cap":
+                M.Atk = M.Atk_Max;
+                _game.TapMenu("Shop");
+                button = At(M.image_Shop_Goods[C_Main.Goods_Atk], "btn_Buy");
+                break;
+            case "avatar, one partner":
+                button = At(M.image_BG, "ResourcePanel/AvatarFrame");
+                break;
             default:
                 M.tEnemy_Lv = 2;
                 button = _game.MenuButton("Fight");
@@ -163,7 +174,9 @@ public sealed class TooltipTests : IDisposable
         _game.RunFor(0.6);
         var text = TipText;
         Assert.All(lines, line => Assert.Contains(line, text));
-        if (state == "shop, gold enough") Assert.DoesNotContain("金币不足", text);
+        if (state != "shop, gold enough") return;
+        Assert.DoesNotContain("金币不足", text);
+        Assert.DoesNotContain("已达上限", text);
     }
 
     [Fact]

@@ -69,7 +69,7 @@ internal sealed class TooltipLayer : Component
             if (!_pinned.IsActiveAndEnabled || leftIt) _pinned = null;
             else return _pinned;
         }
-        var hovered = pointer.Hovered;
+        var hovered = pointer.RestingOn;
         return hovered != null && Engine.Current.Clock.RealtimeSinceStartup - pointer.RestingSince >= Delay - 1e-9 ? hovered : null;
     }
 

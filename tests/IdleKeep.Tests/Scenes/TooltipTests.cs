@@ -63,7 +63,7 @@ public sealed class TooltipTests : IDisposable
         _game.RunFor(1);
         // The shop now lies over the menu row, and the pointer has not moved since the press.
         Assert.False(TipShown);
-        Assert.Equal(HoverKind.None, _game.Host.Engine.Pointer.HoverKind);
+        Assert.Null(_game.Host.Engine.Pointer.Hovered);
     }
 
     public static TheoryData<string> Placed() => new() { "menu entry", "settings", "shop buy", "tavern offer", "tavern buy", "enemy skill", "hunt" };
@@ -279,5 +279,22 @@ public sealed class TooltipTests : IDisposable
         Assert.Equal(HoverKind.Refused, pointer.HoverKind); // no tries in a new game
         _game.Host.LeavePointer();
         Assert.Equal(HoverKind.None, pointer.HoverKind);
+    }
+
+    [Fact]
+    public void After_a_click_the_hand_stays_and_the_tip_waits_for_the_pointer_to_move()
+    {
+        M.Gold_Max = M.Gold = 10_000;
+        _game.TapMenu("Shop");
+        var buy = At(M.image_Shop_Goods[C_Main.Goods_Atk], "btn_Buy");
+        _game.Host.Hover(buy);
+        _game.RunFor(0.6);
+        _game.Host.Tap(buy);
+        _game.RunFor(1);
+        Assert.Equal(HoverKind.Acts, _game.Host.Engine.Pointer.HoverKind);
+        Assert.False(TipShown);
+        _game.Host.Hover(buy);
+        _game.RunFor(0.6);
+        Assert.Contains("价格：50金币", TipText); // the next purchase's price
     }
 }

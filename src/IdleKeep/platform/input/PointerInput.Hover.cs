@@ -3,8 +3,9 @@ using IdleKeep.Platform.UI;
 
 namespace IdleKeep.Platform.Input;
 
-/// <summary>The pointer while no button is held: where it rests, the control under it and since when.
-/// The control is found again when the tree changes beneath a still pointer (a panel opened over it).</summary>
+/// <summary>The pointer between presses: where it is, the control under it, and whether and since when it
+/// rests there. The control is found again when the tree changes beneath a still pointer (a panel opened
+/// over it) and when the wheel scrolls a list under it.</summary>
 public sealed partial class PointerInput
 {
     private Vector2? _hoverAt;
@@ -12,23 +13,25 @@ public sealed partial class PointerInput
     private long _hoverRevision = -1;
     private bool _hoverQuiet;
 
-    /// <summary>The point the pointer rests at, or none once it has left the canvas.</summary>
+    /// <summary>Where the pointer is over the canvas, or none once it has left.</summary>
     public Vector2? HoverPoint => _hoverAt;
 
-    /// <summary>Real time since start at which the pointer came to the control it rests on.</summary>
+    /// <summary>Real time since start at which the pointer came to rest on the control it is over.</summary>
     public double RestingSince { get; private set; }
 
-    /// <summary>The control under the resting pointer; none while a press is held, after a press until the
-    /// pointer moves again, and off the canvas.</summary>
+    /// <summary>The control under the pointer, held or not; none off the canvas.</summary>
     public Button? Hovered
     {
         get
         {
-            if (_hoverAt == null || IsDown || _hoverQuiet) return null;
+            if (_hoverAt == null) return null;
             if (_hoverRevision != _engine.Scenes.TreeRevision) Retarget();
             return _hovered is { IsActiveAndEnabled: true } ? _hovered : null;
         }
     }
+
+    /// <summary>The control the pointer rests on: none while a press is held and after a press until the pointer moves again.</summary>
+    public Button? RestingOn => IsDown || _hoverQuiet ? null : Hovered;
 
     public HoverKind HoverKind => Hovered switch
     {
@@ -43,11 +46,10 @@ public sealed partial class PointerInput
     {
         _engine.MakeCurrent();
         _hoverAt = at;
-        var wasQuiet = _hoverQuiet;
-        _hoverQuiet = false;
-        var before = _hovered;
         Retarget();
-        if (wasQuiet || _hovered != before) RestingSince = _engine.Clock.RealtimeSinceStartup;
+        if (!_hoverQuiet) return;
+        _hoverQuiet = false;
+        RestingSince = _engine.Clock.RealtimeSinceStartup;
     }
 
     /// <summary>The pointer left the canvas (or the window).</summary>

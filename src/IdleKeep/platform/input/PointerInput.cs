@@ -107,6 +107,7 @@ public sealed partial class PointerInput
         _engine.MakeCurrent();
         var view = FindUp<ScrollView>(HitTest(at), _ => true);
         view?.ScrollBy(-notches * view.WheelStep);
+        if (view != null && _hoverAt != null) Retarget();
     }
 
     /// <summary>The topmost object under the point that catches pointers, or none.</summary>

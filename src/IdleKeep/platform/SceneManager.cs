@@ -62,11 +62,11 @@ public sealed class SceneManager
         TreeChanged(frameWork: true);
     }
 
+    /// <summary>Moves on at every change of the loaded tree.</summary>
+    internal int TreeRevision => _treeRevision;
+
     /// <summary>Something in the loaded tree was added, removed, moved, shown, hidden, enabled or disabled;
     /// <paramref name="frameWork"/> when components with frame work lie in what changed.</summary>
-    /// <summary>Moves on at every change of the loaded tree.</summary>
-    internal long TreeRevision => _treeRevision;
-
     internal void TreeChanged(bool frameWork)
     {
         _treeRevision++;

@@ -10,7 +10,7 @@ public sealed partial class PointerInput
 {
     private Vector2? _hoverAt;
     private Button? _hovered;
-    private long _hoverRevision = -1;
+    private int _hoverRevision = -1;
     private bool _hoverQuiet;
 
     /// <summary>Where the pointer is over the canvas, or none once it has left.</summary>

@@ -66,13 +66,14 @@ public sealed class TooltipTests : IDisposable
         Assert.Null(_game.Host.Engine.Pointer.Hovered);
     }
 
-    public static TheoryData<string> Placed() => new() { "menu entry", "settings", "shop buy", "tavern offer", "tavern buy", "enemy skill", "hunt" };
+    public static TheoryData<string> Placed() => new() { "menu entry", "avatar", "settings", "shop buy", "tavern offer", "tavern buy", "enemy skill", "hunt" };
 
     private Button Open(string control)
     {
         switch (control)
         {
             case "menu entry": return _game.MenuButton("XunBao");
+            case "avatar": return At(M.image_BG, "ResourcePanel/AvatarFrame"); // no room above: below
             case "settings": return At(M.image_BG, "btn_Settings");
             case "shop buy":
                 _game.TapMenu("Shop");

@@ -18,6 +18,7 @@ internal sealed class DesktopGame : Game
     private readonly QuitSignals _signals;
     private readonly GraphicsDeviceManager _graphics;
     private readonly PointerFeed _pointer = new();
+    private readonly HoverCursor _cursor = new();
     private readonly KeyboardFeed _keys = new();
     private readonly FramePacer _pacer = new();
     private readonly RedrawPolicy _redraw = new();
@@ -122,6 +123,7 @@ internal sealed class DesktopGame : Game
             _engine.Frame(1f / rate);
             _gameSeconds += 1.0 / rate;
         }
+        _cursor.Follow(_engine.Pointer);
         if (_options.ScreenshotPath != null && !ScreenshotWritten && _gameSeconds >= _options.ScreenshotAfterSeconds) _screenshotDue = true;
         ReturnStartGarbage();
         if (_engine.HasQuit) Exit();

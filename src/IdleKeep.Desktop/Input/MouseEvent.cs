@@ -1,6 +1,7 @@
 namespace IdleKeep.Desktop.Input;
 
-internal enum MouseEventKind { Move, LeftDown, LeftUp, Wheel }
+/// <summary>What the mouse did; <see cref="MouseEventKind.Leave"/> is the pointer leaving the window.</summary>
+internal enum MouseEventKind { Move, LeftDown, LeftUp, Wheel, Leave }
 
 /// <summary>One mouse event at a window pixel; <see cref="Notches"/> is how far a wheel turned, positive away from the player.</summary>
 internal readonly record struct MouseEvent(MouseEventKind Kind, int X, int Y, float Notches = 0);

@@ -4,7 +4,8 @@ using NumericsVector2 = System.Numerics.Vector2;
 
 namespace IdleKeep.Desktop.Input;
 
-/// <summary>Hands the mouse's left button, movement and wheel to the game's pointer, in canvas units.
+/// <summary>Hands the mouse's left button, movement (a hover while no button is held) and wheel to the game's
+/// pointer, in canvas units.
 /// Whether a press is held is the pointer's own word: a press it ended on losing the focus is over here too.</summary>
 internal sealed class PointerFeed
 {
@@ -19,6 +20,13 @@ internal sealed class PointerFeed
             {
                 case MouseEventKind.Move when pointer.IsDown:
                     pointer.Move(at);
+                    break;
+                case MouseEventKind.Move when onCanvas:
+                    pointer.Hover(at);
+                    break;
+                case MouseEventKind.Move:
+                case MouseEventKind.Leave:
+                    pointer.Leave();
                     break;
                 case MouseEventKind.LeftDown when !pointer.IsDown && onCanvas:
                     pointer.Down(at);

@@ -9,6 +9,10 @@ internal sealed class SdlMouseEvents : IMouseEvents, IDisposable
 {
     // SDL_EventType values and the offsets of the fields read from SDL_MouseMotionEvent, SDL_MouseButtonEvent and SDL_MouseWheelEvent.
     private const uint MouseMotion = 0x400, MouseButtonDown = 0x401, MouseButtonUp = 0x402, MouseWheel = 0x403;
+    // SDL_WINDOWEVENT and, in its SDL_WindowEvent, the offset of the event byte and the value of SDL_WINDOWEVENT_LEAVE.
+    private const uint WindowEvent = 0x200;
+    private const int WindowEventOffset = 12;
+    private const byte WindowLeave = 11;
     private const int ButtonOffset = 16, PositionXOffset = 20, PositionYOffset = 24;
     private const int WheelYOffset = 20, WheelDirectionOffset = 24, WheelPreciseYOffset = 32;
     private const byte LeftButton = 1;
@@ -62,6 +66,7 @@ internal sealed class SdlMouseEvents : IMouseEvents, IDisposable
             MouseButtonDown or MouseButtonUp when Marshal.ReadByte(e, ButtonOffset) == LeftButton =>
                 Positioned(type == MouseButtonDown ? MouseEventKind.LeftDown : MouseEventKind.LeftUp, e),
             MouseWheel => Wheel(e),
+            WindowEvent when Marshal.ReadByte(e, WindowEventOffset) == WindowLeave => new MouseEvent(MouseEventKind.Leave, _x, _y),
             _ => null,
         };
         if (found is { } mouseEvent)

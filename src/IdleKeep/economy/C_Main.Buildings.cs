@@ -25,18 +25,13 @@ public sealed partial class C_Main
 
     public void click_Building_LvUp(int where)
     {
-        if (where == Building_MiningMin && tBuilding_Lv[2] >= (long)tBuilding_Lv[3] + 1)
+        if (Building_LvUp_Refusal(where) is { } refusal)
         {
-            show_News(MiningMinAheadNews);
+            show_News(refusal);
+            if (refusal == NotEnoughGoldNews) Sounds.Play(SoundCue.Refused);
             return;
         }
         var price = tBuilding_Price[where];
-        if (Gold < price)
-        {
-            show_News("金币不足");
-            Sounds.Play(SoundCue.Refused);
-            return;
-        }
         change_Gold(-price);
         Sounds.Play(SoundCue.Purchase);
         tBuilding_Lv[where] = CappedSum(tBuilding_Lv[where], 1, int.MaxValue);
@@ -57,6 +52,14 @@ public sealed partial class C_Main
             Building_MiningMax => "挖矿上限升了1级！",
             _ => "该建筑升了1级！",
         });
+    }
+
+    /// <summary>The news an upgrade of <paramref name="where"/> would be refused with now, or none: the lower
+    /// mining bound may not run more than one level ahead of the upper one, whatever the gold.</summary>
+    public string? Building_LvUp_Refusal(int where)
+    {
+        if (where == Building_MiningMin && tBuilding_Lv[2] >= (long)tBuilding_Lv[3] + 1) return MiningMinAheadNews;
+        return Gold < tBuilding_Price[where] ? NotEnoughGoldNews : null;
     }
 
     public void show_Building_info()

@@ -50,7 +50,7 @@ public sealed partial class C_Main
         var price = tGoods_Price[where];
         if (Gold < price)
         {
-            show_News("金币不足");
+            show_News(NotEnoughGoldNews);
             Sounds.Play(SoundCue.Refused);
             return;
         }
@@ -68,7 +68,7 @@ public sealed partial class C_Main
                 else tAD_BuyGold?.ShowRewardAd();
                 break;
             case Goods_Heal:
-                if (Hp < Hp_Max)
+                if (!HealthFull())
                 {
                     var h = HealAmount();
                     heal_Hp_U(h);
@@ -81,6 +81,16 @@ public sealed partial class C_Main
         }
         shop_ShowGoods();
     }
+
+    /// <summary>What buying entry <paramref name="where"/> would answer instead of its gain, or none: the gold
+    /// falls short (nothing is paid), or the heal finds full health (the price is still paid, as the entry warns).</summary>
+    public string? Shop_Buy_Refusal(int where)
+    {
+        if (Gold < tGoods_Price[where]) return NotEnoughGoldNews;
+        return where == Goods_Heal && HealthFull() ? FullHealthNews : null;
+    }
+
+    private bool HealthFull() => Hp >= Hp_Max;
 
     /// <summary>An entry that gives step·(n+1) for 25·(n+1) gold after n purchases.</summary>
     private void ShowGrowingGoods(int where, string info, int step)

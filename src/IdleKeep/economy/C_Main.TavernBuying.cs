@@ -43,6 +43,9 @@ public sealed partial class C_Main
     /// <summary>Whether slot <paramref name="where"/> offers a partner the gold covers.</summary>
     public bool ZhaoMu_CanBuy(int where) => ZhaoMu_IsOffered(where) && Gold >= tMan.All_tHuoBan_Price[ZhaoMu_HuoBan_ID[where]];
 
+    /// <summary>The news buying slot <paramref name="where"/> would be refused with now, or none.</summary>
+    public string? ZhaoMu_Buy_Refusal(int where) => ZhaoMu_CanBuy(where) ? null : NotEnoughGoldNews;
+
     /// <summary>Whether buying all would buy anything.</summary>
     public bool ZhaoMu_CanBuyAny() => Enumerable.Range(0, ZhaoMu_SlotCount).Any(ZhaoMu_CanBuy);
 

@@ -41,7 +41,7 @@ public sealed partial class C_Main
 
     // Modelled on 16 excellent partners of weight 1000, 11 epic of 200 and 6 legendary of 10, each raised
     // by the level's bonus; formed in double so that no level can wrap it.
-    private static string ZhaoMu_GaiLv_Text(long level)
+    internal static string ZhaoMu_GaiLv_Text(long level)
     {
         var t = (double)(level * (level + 1) / 2);
         var d = 33 * t + 18260;

@@ -26,15 +26,23 @@ public sealed partial class C_Main
     {
         if (howJiuGuanShuaXin < 1)
         {
-            if (!if_have_tAD[AdSlot_RefreshZhaoMu]) show_News(ZhaoMuNoRefreshNews);
-            else if (AD_Cd_time[AdSlot_RefreshZhaoMu] > 0)
-                show_News("酒馆打扫中，请稍等" + AD_Cd_time[AdSlot_RefreshZhaoMu].ToString(CultureInfo.InvariantCulture) + "秒后再来");
+            if (ZhaoMu_Refresh_Refusal() is { } refusal) show_News(refusal);
             else click_Ask_AD_RefreshZhaoMu();
             return;
         }
         howJiuGuanShuaXin--;
         ZhaoMu_Refresh();
         ZhaoMu_Show_HowRefresh();
+    }
+
+    /// <summary>The news a refresh would be refused with now, or none: with no free refresh left the tavern's
+    /// ad stands in, unless it is not loaded or still cooling down.</summary>
+    public string? ZhaoMu_Refresh_Refusal()
+    {
+        if (howJiuGuanShuaXin >= 1) return null;
+        if (!if_have_tAD[AdSlot_RefreshZhaoMu]) return ZhaoMuNoRefreshNews;
+        var wait = AD_Cd_time[AdSlot_RefreshZhaoMu];
+        return wait > 0 ? "酒馆打扫中，请稍等" + wait.ToString(CultureInfo.InvariantCulture) + "秒后再来" : null;
     }
 
     /// <summary>Six new offers, each drawn on its own with the working weights, so one partner may

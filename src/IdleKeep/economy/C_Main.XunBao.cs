@@ -27,9 +27,9 @@ public sealed partial class C_Main
     /// <summary>One hunt: a partner (40 %), gold (45 %) or the large prize (15 %), growing with the stage.</summary>
     public void click_XunBao()
     {
-        if (XunBao_Count < 1)
+        if (XunBao_Refusal() is { } refusal)
         {
-            show_News(NoXunBaoNews);
+            show_News(refusal);
             return;
         }
         change_XunBaoCount(-1);
@@ -43,6 +43,9 @@ public sealed partial class C_Main
         // Written at once: a hunt ended by quitting must not come back to be drawn again.
         SaveGame();
     }
+
+    /// <summary>The news a hunt would be refused with now, or none when it would hunt.</summary>
+    public string? XunBao_Refusal() => XunBao_Count < 1 ? NoXunBaoNews : null;
 
     private void XunBao_HuoBan()
     {

@@ -45,6 +45,7 @@ public sealed partial class C_Main
         var button = copy.GetComponent<Button>()!;
         // The level is read when tapped, so a level gained since opening shows in the text.
         button.AddClickListener(() => select_HuoBan(where));
+        Tooltip.Attach(button, () => HuoBanTip(tID, tMan.U_HuoBan_Lv[where]));
         btn_All_HuoBan_pf.Add(button);
     }
 
@@ -54,6 +55,10 @@ public sealed partial class C_Main
         btn_All_HuoBan_pf.Clear();
         tHuoBan_Selected = -1;
     }
+
+    /// <summary>What a tap on the partner shows in the panel, for the tip of its card.</summary>
+    private string HuoBanTip(int tID, int tLv) =>
+        (get_PinZhi_String(tMan.All_tHuoBan_PinZhi[tID]) + tMan.All_tHuoBan_Name[tID] + "\n" + tMan.Get_XiaoGuo(tID, tLv) + "\n" + tMan.Get_SkillValue(tID)).TrimEnd();
 
     private void click_HuoBan(int tID, int tLv)
     {

@@ -62,6 +62,9 @@ public sealed class SceneManager
         TreeChanged(frameWork: true);
     }
 
+    /// <summary>Moves on at every change of the loaded tree.</summary>
+    internal int TreeRevision => _treeRevision;
+
     /// <summary>Something in the loaded tree was added, removed, moved, shown, hidden, enabled or disabled;
     /// <paramref name="frameWork"/> when components with frame work lie in what changed.</summary>
     internal void TreeChanged(bool frameWork)

@@ -37,7 +37,7 @@ public static partial class MainScene
             // Room for two lines: a price in the tens of millions wraps before its unit.
             main.tBuilding_LvUp_Price[i] = Ui.Ink("tBuilding_LvUp_Price", upgrade.GameObject, 0, -45, 190, 80, "", 30);
             upgrade.AddClickListener(() => main.click_Building_LvUp(where));
-            AffordableLook.Attach(upgrade, () => main.Gold >= main.tBuilding_Price[where], main.tBuilding_LvUp_Price[i]);
+            DisabledLook.Attach(upgrade, () => main.Building_LvUp_Refusal(where), main.tBuilding_LvUp_Price[i]);
         }
 
         main.image_Building_BG = backdrop;

@@ -33,7 +33,7 @@ public static partial class MainScene
             main.text_Shop_Price[i] = Ui.Ink("text_Shop_Price", buy.GameObject, 0, -32, 190, 46, i == C_Main.Goods_AdGold ? "免费" : "", 24);
             var where = i;
             buy.AddClickListener(() => main.click_Shop_Buy(where));
-            AffordableLook.Attach(buy, () => main.Gold >= main.tGoods_Price[where], main.text_Shop_Price[i]);
+            DisabledLook.Attach(buy, () => main.Shop_Buy_Refusal(where), main.text_Shop_Price[i]);
             main.image_Shop_Goods[i] = entry;
         }
 

@@ -23,9 +23,10 @@ public static partial class MainScene
 
         var buyAll = TavernButton(window, "btn_ZhaoMu_Buy_All", -250, -620, 460, 110, "一键购买", 44, Ui.Gold, Ui.ButtonInk);
         buyAll.AddClickListener(main.click_ZhaoMu_Buy_All);
-        AffordableLook.Attach(buyAll, main.ZhaoMu_CanBuyAny);
+        DisabledLook.Attach(buyAll, () => main.ZhaoMu_CanBuyAny() ? null : C_Main.NotEnoughGoldNews);
         var refresh = TavernButton(window, "btn_ZhaoMu_Refresh", 250, -620, 460, 110, "刷新", 44, Ui.Inset, Ui.Gold, captionX: -50);
         refresh.AddClickListener(main.click_ZhaoMu_Refresh);
+        DisabledLook.Attach(refresh, main.ZhaoMu_Refresh_Refusal);
         var badge = Ui.Panel("Badge", refresh.GameObject, 140, 0, 110, 72, Ui.Field, radius: 36, outline: Ui.Gold).GameObject;
         main.text_ZhaoMu_HowRefresh = Ui.Text("text_ZhaoMu_HowRefresh", badge, 0, 0, 104, 64, "", 38, Ui.TextColor);
 
@@ -59,7 +60,7 @@ public static partial class MainScene
         main.text_ZhaoMu_HuoBan_Price[where] = Ui.Text("text_Price", slot, 0, -134, 300, 46, "", 34, Ui.Gold);
         var buy = TavernButton(slot, "btn_Buy", 0, -218, 250, 90, "购买", 40, Ui.Gold, Ui.ButtonInk);
         buy.AddClickListener(() => main.click_ZhaoMu_Buy(where));
-        AffordableLook.Attach(buy, () => main.ZhaoMu_CanBuy(where), main.text_ZhaoMu_HuoBan_Price[where]);
+        DisabledLook.Attach(buy, () => main.ZhaoMu_Buy_Refusal(where), main.text_ZhaoMu_HuoBan_Price[where]);
         main.images_ZhaoMu_HuoBan[where] = slot;
     }
 

@@ -20,6 +20,7 @@ public static partial class MainScene
         Ui.Picture("Icon", hunt.GameObject, -150, 0, 84, 84, Ui.Icon("treasure"));
         Ui.Ink("Caption", hunt.GameObject, 40, 0, 260, 90, "寻宝", 52);
         hunt.AddClickListener(main.click_XunBao);
+        DisabledLook.Attach(hunt, main.XunBao_Refusal);
         Ui.Text("Hint", window, 0, -420, 800, 50, "战斗胜利可获得寻宝次数", 30, Ui.Hint);
 
         main.image_XunBao_BG = backdrop;

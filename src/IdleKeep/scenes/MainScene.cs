@@ -48,6 +48,8 @@ public static partial class MainScene
         main.tCanvas = new GameObject("NewsLayer", canvas) { Size = canvas.Size };
         BuildNewsTemplates(main);
         BuildHotkeys(canvas, main);
+        BuildTooltips(canvas, main);
+        BuildAdCooldowns(main);
     }
 
     /// <summary>Enemy pictures; the stages cycle through them.</summary>

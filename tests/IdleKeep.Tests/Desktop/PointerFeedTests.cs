@@ -105,5 +105,22 @@ public sealed class PointerFeedTests : IDisposable
         Assert.Equal(2 * _scroll.WheelStep + 50 / Window.Scale, _scroll.ScrollOffset, 1);
     }
 
+    [Fact]
+    public void A_move_with_no_button_held_hovers_and_one_into_a_bar_or_out_of_the_window_leaves()
+    {
+        var onButton = PixelOf(new Vector2(100, 600));
+        var pointer = _host.Engine.Pointer;
+
+        Feed(At(MouseEventKind.Move, onButton));
+        Assert.Equal(_button, pointer.Hovered);
+        Assert.Equal(0, _clicks);
+
+        Feed(At(MouseEventKind.Move, new Vector2(100, onButton.Y)));
+        Assert.Null(pointer.HoverPoint);
+
+        Feed(At(MouseEventKind.Move, onButton), At(MouseEventKind.Leave, onButton));
+        Assert.Null(pointer.Hovered);
+    }
+
     public void Dispose() => _host.Dispose();
 }

@@ -44,6 +44,49 @@ internal sealed class SceneTour(MainSceneHost game)
         game.RunFor(1.5);
         Host.Tap(Cards().First());
         check("main screen");
+        RestOnEveryTip(Main.image_BG, "main screen", check);
+    }
+
+    /// <summary>Rests the pointer on every control with a tip that a pointer reaches under <paramref name="root"/>,
+    /// checking the scene with each tip shown.</summary>
+    private void RestOnEveryTip(GameObject root, string state, Action<string> check)
+    {
+        var tipped = root.SelfAndDescendants().Where(o => o.ActiveInHierarchy && o.GetComponent<Tooltip>() != null)
+            .Select(o => o.GetComponent<Button>()!).Where(Host.Engine.Pointer.Reaches).ToList();
+        foreach (var control in tipped)
+        {
+            Host.Hover(control);
+            game.RunFor(TooltipLayer.Delay + 0.05);
+            check($"{state}, tip of {control.GameObject}");
+        }
+        Host.LeavePointer();
+        Host.RunFrames(1);
+    }
+
+    // The refusals that only a later game meets: the lower mining bound a level ahead, the ad offers cooling down.
+    private void DisabledLooks(string entry, Action<string> check)
+    {
+        if (entry is not ("Building" or "Shop" or "XunBao")) return;
+        game.RunFor(C_Main.AdWrappersDelay); // the ads exist from ten seconds in
+        switch (entry)
+        {
+            case "Building":
+                (Main.tBuilding_Lv[2], Main.tBuilding_Lv[3]) = (Main.tBuilding_Lv[3] + 1, Main.tBuilding_Lv[3]);
+                Main.show_Building_info();
+                break;
+            case "Shop":
+                Main.AD_Cd_time[C_Main.AdSlot_BuyGold] = 299;
+                Main.shop_ShowGoods();
+                break;
+            case "XunBao":
+                Main.AD_Cd_time[C_Main.AdSlot_AddXBcount] = 3599;
+                Main.btn_AD_2_AddXunBaoCount.SetActive(false);
+                break;
+            default: return;
+        }
+        Main.tGamePlayedTime = Math.Max(Main.tGamePlayedTime, C_Main.AdButtonsAfterPlaySeconds);
+        Host.RunFrames(1);
+        check($"{entry}, refused or cooling down");
     }
 
     /// <summary>Opens a menu entry's panel, goes through what it holds, and closes it again.</summary>
@@ -55,6 +98,10 @@ internal sealed class SceneTour(MainSceneHost game)
         else game.TapMenu(entry);
         Host.RunFrames(1);
         check(entry);
+        var open = Main.image_BG.Parent!.Children.LastOrDefault(c => c.ActiveSelf && c.Find("btn_Close") != null);
+        if (open != null) RestOnEveryTip(open, entry, check);
+        DisabledLooks(entry, check);
+        if (open != null && entry is "Building" or "Shop" or "XunBao") RestOnEveryTip(open, entry + ", refused", check);
         switch (entry)
         {
             case "Stats": ShowTheDay(check); break;

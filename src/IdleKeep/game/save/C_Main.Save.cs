@@ -31,9 +31,9 @@ public sealed partial class C_Main
 
     public void click_toSave()
     {
-        if (tToSaveCD > 0)
+        if (ToSave_Refusal() is { } refusal)
         {
-            show_News("手动保存过于频繁，请隔" + tToSaveCD + "秒后再试");
+            show_News(refusal);
             return;
         }
         SaveGame();
@@ -41,6 +41,9 @@ public sealed partial class C_Main
         tToSaveCD = 20;
         TimeGo_Min_tToSaveCD();
     }
+
+    /// <summary>The news a save by the button would be refused with now, or none: a save is 20 s from the last.</summary>
+    public string? ToSave_Refusal() => tToSaveCD > 0 ? "手动保存过于频繁，请隔" + tToSaveCD + "秒后再试" : null;
 
     public void TimeGo_Min_tToSaveCD() => Timer.Wait(1, () =>
     {

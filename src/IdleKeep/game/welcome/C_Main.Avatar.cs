@@ -9,19 +9,22 @@ public sealed partial class C_Main
 
     public static string AvatarTooOftenNews(int seconds) => "更换形象过于频繁，请隔" + seconds + "秒后再试~";
 
+    /// <summary>The news a change of the avatar would be refused with now, or none.</summary>
+    public string? ChangeManImage_Refusal()
+    {
+        var roster = tMan.U_HuoBan_ID;
+        // A damaged save can hold one partner twice; without another partner the draw would never end.
+        if (roster.Count < 2 || roster.TrueForAll(id => id == Now_image_Man_ID)) return AvatarNeedsPartnersNews;
+        return tToChangeManImage_CD > 0 ? AvatarTooOftenNews(tToChangeManImage_CD) : null;
+    }
+
     /// <summary>Shows another partner of the roster, picked at random, as the avatar.</summary>
     public void click_ChangeManImage()
     {
         var roster = tMan.U_HuoBan_ID;
-        // A damaged save can hold one partner twice; without another partner the draw below would never end.
-        if (roster.Count < 2 || roster.TrueForAll(id => id == Now_image_Man_ID))
+        if (ChangeManImage_Refusal() is { } refusal)
         {
-            show_News(AvatarNeedsPartnersNews);
-            return;
-        }
-        if (tToChangeManImage_CD > 0)
-        {
-            show_News(AvatarTooOftenNews(tToChangeManImage_CD));
+            show_News(refusal);
             return;
         }
         int picked;

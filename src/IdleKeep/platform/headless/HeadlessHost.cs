@@ -87,6 +87,16 @@ public sealed class HeadlessHost : IDisposable
 
     public void PressKey(Key key) => Engine.Keys.Down(key);
 
+    /// <summary>Moves the pointer, no button held, to the centre of <paramref name="button"/> (through hit-testing,
+    /// as a tap aims) and leaves it resting there.</summary>
+    public void Hover(Button button) => Engine.Pointer.Hover(AimAt(button.GameObject));
+
+    /// <summary>Moves the pointer, no button held, to a point of the canvas.</summary>
+    public void HoverAt(Vector2 at) => Engine.Pointer.Hover(at);
+
+    /// <summary>The pointer leaves the canvas.</summary>
+    public void LeavePointer() => Engine.Pointer.Leave();
+
     public void Press(Button button) => Engine.Pointer.Down(AimAt(button.GameObject));
 
     public void Release(Button button) => Engine.Pointer.Up(AimAt(button.GameObject));

@@ -5,7 +5,7 @@ namespace IdleKeep.Platform.Input;
 
 /// <summary>Turns pointer events in canvas units into button presses, toggle flips and scrolling,
 /// hit-testing the scene as it is drawn: the topmost target under the pointer wins.</summary>
-public sealed class PointerInput
+public sealed partial class PointerInput
 {
     // A press that travels this far inside a scroll view becomes a drag and no longer taps.
     private const float DragThreshold = 24;
@@ -34,6 +34,7 @@ public sealed class PointerInput
         _dragView = FindUp<ScrollView>(hit, _ => true);
         _offsetAtDown = _dragView?.ScrollOffset ?? 0;
         _pressedButton?.PressDown();
+        QuietHover();
     }
 
     public void Move(Vector2 at)
@@ -106,6 +107,7 @@ public sealed class PointerInput
         _engine.MakeCurrent();
         var view = FindUp<ScrollView>(HitTest(at), _ => true);
         view?.ScrollBy(-notches * view.WheelStep);
+        if (view != null && _hoverAt != null) Retarget();
     }
 
     /// <summary>The topmost object under the point that catches pointers, or none.</summary>

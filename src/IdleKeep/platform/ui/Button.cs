@@ -9,6 +9,12 @@ public sealed class Button : Component
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>The control explains rather than acts (a long press or a click shows what it stands for).</summary>
+    public bool Informs { get; set; }
+
+    /// <summary>Its action would be refused now; it is drawn so and still answers a press with the refusal.</summary>
+    public bool Refused { get; set; }
+
     /// <summary>True while a pointer holds the button down.</summary>
     public bool IsPressed { get; internal set; }
 

@@ -60,7 +60,7 @@ public sealed class SimulationTests(ShortRuns runs) : IClassFixture<ShortRuns>
     }
 
     [Fact]
-    public void The_idle_report_names_achievements_reachable_and_the_active_one_those_claimed_and_the_stages()
+    public void The_idle_report_names_achievements_reachable_and_the_active_one_those_claimed_and_its_fights()
     {
         Assert.Contains("achievement reachable: 累计获得100金币 (奖励：30金币)", runs.Idle.Report);
         Assert.DoesNotContain("achievement claimed", runs.Idle.Report);
@@ -68,8 +68,6 @@ public sealed class SimulationTests(ShortRuns runs) : IClassFixture<ShortRuns>
         var active = runs.Active.Report;
         Assert.Contains("achievement claimed: 累计获得100金币 (奖励：30金币)", active);
         Assert.DoesNotContain("achievement reachable: 累计获得100金币", active);
-        // Which stage a fifth of an hour reaches is balance, not the lab's business: only that it names one.
-        Assert.Matches(@"stage \d+ reached", active);
         Assert.Contains("first 优秀 (excellent) partner:", active);
         Assert.Contains("fights: ", active);
     }

@@ -85,9 +85,12 @@ public sealed class CatalogTests : IDisposable
     [InlineData(30, 4, "每6秒恢复0.2%+11点生命。")]
     [InlineData(31, 4, "看广告时，10%概率免看广告。广告后(不管有没有免看)，提升13生命、攻击和金币上限。")]
     [InlineData(32, 4, "每25秒，随机发动一个别的伙伴的时间技能（每x秒的技能）。13%概率额外再发动一次。（概率上限150%，超出100%的概率将额外再次概率发动）")]
-    [InlineData(33, 1, "")]
     [InlineData(-1, 1, "")]
     public void Effect_text(int id, int level, string expected) => Assert.Equal(expected, _game.Main.tMan.Get_XiaoGuo(id, level));
+
+    [Fact]
+    public void An_id_past_the_catalog_has_no_texts() =>
+        Assert.Equal(("", ""), (_game.Main.tMan.Get_XiaoGuo(PartnerCatalog.Count, 1), _game.Main.tMan.Get_SkillValue(PartnerCatalog.Count)));
 
     [Theory]
     [InlineData(1, "10%概率额外再发动一次")]

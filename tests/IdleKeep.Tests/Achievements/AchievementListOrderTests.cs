@@ -43,7 +43,7 @@ public sealed class AchievementListOrderTests : IDisposable
 
         static int[] Ints(string text) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray();
         var (first, last) = (Ints(head), Ints(tail));
-        var middle = Enumerable.Range(0, 30).Except(first).Except(last);
+        var middle = Enumerable.Range(0, AchievementTable.Rows.Count).Except(first).Except(last);
         Assert.Equal(first.Concat(middle).Concat(last), _panel.Listed());
     }
 

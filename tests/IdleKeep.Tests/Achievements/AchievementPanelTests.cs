@@ -22,18 +22,20 @@ public sealed class AchievementPanelTests : IDisposable
     private bool ClaimShown(int where) => _panel.Row(where).btn_getReward.GameObject.ActiveSelf;
 
     [Fact]
-    public void New_game_lists_thirty_rows_in_progress_in_two_neutral_tones()
+    public void New_game_lists_every_row_in_progress_in_two_neutral_tones()
     {
         _panel.Open();
         var rows = _game.Main.Image_All_Achievement_pf;
-        Assert.Equal(30, rows.Count);
-        Assert.Equal(new System.Numerics.Vector2(1006, 4120), _game.Main.content_Achievement.Size);
+        var count = AchievementTable.Rows.Count;
+        Assert.Equal(count, rows.Count);
+        // The game's thirty rows fill 4120 units, one pitch a row.
+        Assert.Equal(new System.Numerics.Vector2(1006, 4120 + (count - 30) * C_Main.AchievementRowPitch), _game.Main.content_Achievement.Size);
         Assert.Equal("累计获得100金币\n<size=27>奖励：30金币</size>", _panel.Row(0).text_info.Text);
         Assert.Equal("<size=27>0/100</size>", _panel.Row(0).text_ifDone.Text);
         Assert.Equal("<size=27>0/1万</size>", _panel.Row(2).text_ifDone.Text);
-        Assert.All(Enumerable.Range(0, 30), w => Assert.False(ClaimShown(w)));
-        Assert.Equal(Enumerable.Range(0, 30), _panel.Listed());
-        Assert.All(Enumerable.Range(0, 30), w =>
+        Assert.All(Enumerable.Range(0, count), w => Assert.False(ClaimShown(w)));
+        Assert.Equal(Enumerable.Range(0, count), _panel.Listed());
+        Assert.All(Enumerable.Range(0, count), w =>
         {
             Assert.Equal(AchievementRowLook.Tones[w % 2], _panel.Row(w).image_Body.Color);
             Assert.Equal(Palette.PanelEdge, _panel.Row(w).image_Frame.Color);

@@ -32,12 +32,13 @@ public sealed class AchievementSaveTests : IDisposable
     }
 
     [Fact]
-    public void Saved_states_longer_or_shorter_than_the_table_fill_exactly_thirty()
+    public void Saved_states_longer_or_shorter_than_the_table_fill_exactly_the_table()
     {
-        WriteStore(("Achi_ZhuangTai0", "2"), ("Achi_ZhuangTai5", "1"), ("Achi_ZhuangTai30", "1"), ("Achi_ZhuangTai31", "2"));
+        var count = AchievementTable.Rows.Count;
+        WriteStore(("Achi_ZhuangTai0", "2"), ("Achi_ZhuangTai5", "1"), ($"Achi_ZhuangTai{count}", "1"), ($"Achi_ZhuangTai{count + 1}", "2"));
         using var game = new MainSceneHost(_save.Root);
         var states = game.Main.tC_Achievement.Achi_ZhuangTai;
-        Assert.Equal(30, states.Count);
+        Assert.Equal(count, states.Count);
         Assert.Equal(new[] { 2, 0, 0, 0, 0, 1 }, states.Take(6));
         Assert.All(states.Skip(6), s => Assert.Equal(0, s));
     }

@@ -60,8 +60,8 @@ public sealed class AchievementTableTests : IDisposable
         (Achi.Total_Gold, Achi.Total_GoldMax, Achi.Total_Atk, Achi.Total_AtkMax) = (1, 2, 3, 4);
         (Achi.Total_HpMax, Achi.Total_WatchAD, Achi.Total_XunBao, Achi.Total_Heal) = (5, 6, 7, 99);
         var expected = new[] { 1, 1, 1, 1, 2, 2, 2, 3, 3, 3, 4, 4, 4, 5, 5, 5, 6, 6, 6, 6, 6, 6, 6, 7, 7, 7, 7, 7, 7, 6 };
-        Assert.Equal(expected, Enumerable.Range(0, 30).Select(Achi.tAchi_JinDu_Now));
-        Assert.Equal((0, 0), (Achi.tAchi_JinDu_Now(-1), Achi.tAchi_JinDu_Now(30)));
+        Assert.Equal(expected, Enumerable.Range(0, expected.Length).Select(Achi.tAchi_JinDu_Now));
+        Assert.Equal((0, 0), (Achi.tAchi_JinDu_Now(-1), Achi.tAchi_JinDu_Now(AchievementTable.Rows.Count)));
     }
 
     [Fact]

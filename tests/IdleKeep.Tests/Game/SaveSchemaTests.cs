@@ -26,7 +26,7 @@ public sealed class SaveSchemaTests : IDisposable
         "U_HuoBan_Count", .. Indexed(roster, "U_HuoBan_ID"), .. Indexed(roster, "U_HuoBan_Lv"),
         .. Indexed(6, "ZhaoMu_HuoBan_ID", "ZhaoMu_isBeSell"),
         "tZhaoMu_refreshTime", "tUpSpeedWK_Time_have", "tGuoGuanJiangLi_JinDu",
-        .. Indexed(30, "Achi_ZhuangTai"),
+        .. Indexed(AchievementTable.Rows.Count, "Achi_ZhuangTai"),
         "Total_Gold", "Total_Atk", "Total_Heal", "Total_GoldMax", "Total_AtkMax", "Total_HpMax", "Total_WatchAD", "Total_XunBao",
         "Total_GetHuoBanTime",
         .. Indexed(6, "Buy_HowTime"), .. Indexed(4, "AD_Cd_time"), .. Indexed(20, "tBuilding_Lv"),

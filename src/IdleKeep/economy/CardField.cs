@@ -1,5 +1,6 @@
 using System.Numerics;
 using IdleKeep.Platform;
+using IdleKeep.Platform.UI;
 
 namespace IdleKeep;
 
@@ -88,7 +89,7 @@ internal sealed class CardField(C_Main main)
     }
 
     /// <summary>Seats row by row from the top left, centred in the area, leaving out any that would touch
-    /// what lies on the area (the hint, the pick-up-all button) or over it (the stage reward badge).</summary>
+    /// what lies on it or over it.</summary>
     private List<Vector2> Grid(bool tiles, float scale)
     {
         var area = Area();
@@ -97,7 +98,7 @@ internal sealed class CardField(C_Main main)
         var rows = (int)((area.Height + Gap) / (size.Y + Gap));
         var left = area.Centre.X - (cols * (size.X + Gap) - Gap) / 2;
         var top = area.Centre.Y + (rows * (size.Y + Gap) - Gap) / 2;
-        var keepOut = main.image_CardArea.Children.Append(main.tGuoGuanJiangLi_BG).Select(o => RectOnField(o.WorldRect)).ToList();
+        var keepOut = KeepOut().ToList();
         var seats = new List<Vector2>();
         for (var r = 0; r < rows; r++)
             for (var c = 0; c < cols; c++)
@@ -106,6 +107,17 @@ internal sealed class CardField(C_Main main)
                 if (keepOut.All(k => k.Intersect(cell).Width * k.Intersect(cell).Height <= 0)) seats.Add(cell.Centre);
             }
         return seats;
+    }
+
+    /// <summary>What lies on the area, and the controls of the background laid over it (the stage reward
+    /// badge, the settings button), shown or not, so the seats stay put when one of them comes and goes.</summary>
+    private IEnumerable<Rect> KeepOut()
+    {
+        var area = RectOnField(main.image_CardArea.WorldRect);
+        // Panels and controls only: floating texts come and go over the field.
+        var over = main.image_BG.Children.Where(o => o != main.image_CardArea && o.GetComponent<Image>() != null && o.GetComponent<SelfUI_Card_Gold>() == null)
+            .Select(o => RectOnField(o.WorldRect)).Where(r => r.Intersect(area).Width * r.Intersect(area).Height > 0);
+        return main.image_CardArea.Children.Select(o => RectOnField(o.WorldRect)).Concat(over);
     }
 
     private Rect Area()

@@ -61,7 +61,9 @@ public sealed class CardFieldTests : IDisposable
         var cards = Cards(_game);
         Assert.Equal(count, cards.Count);
         var field = M.image_CardArea.WorldRect;
-        var keepOut = M.image_CardArea.Children.Where(c => c.ActiveSelf).Append(M.tGuoGuanJiangLi_BG).Select(o => o.WorldRect).ToList();
+        // What lies on the field, and the background's controls over it: the stage reward badge, the settings button.
+        var keepOut = M.image_CardArea.Children.Concat(M.image_BG.Children.Where(c => c.Name.StartsWith("btn_", StringComparison.Ordinal) && c.GetComponent<SelfUI_Card_Gold>() == null))
+            .Append(M.tGuoGuanJiangLi_BG).Where(c => c.ActiveSelf).Select(o => o.WorldRect).ToList();
         for (var i = 0; i < cards.Count; i++)
         {
             var rect = cards[i].WorldRect;

@@ -16,7 +16,9 @@ public static partial class MainScene
         main.btn_CollectAll = collect;
         collect.GameObject.SetActive(false);
 
-        main.text_CardsFull = Ui.Text("text_CardsFull", mining.GameObject, 0, 0, 540, 40, C_Main.CardsFullNote, 30, Ui.TextColor, shadow: true);
+        // On a plate of its own, so it reads over the bar's fill.
+        main.text_CardsFull = Ui.OnPlate(Ui.Text("text_CardsFull", mining.GameObject, 0, 0, 300, 44, C_Main.CardsFullNote, 30, Ui.Gold),
+            Ui.Inset, 22, Ui.Gold);
         main.text_CardsFull.GameObject.SetActive(false);
     }
 }

@@ -18,6 +18,7 @@ internal sealed class CardField(C_Main main)
     private List<Vector2> _seats = new();
     private bool _tiles;
     private float _scale = 1;
+    private Rect _plannedOn;
 
     /// <summary>How many whole cards the area holds.</summary>
     public int WholeSeats => Grid(tiles: false, 1).Count;
@@ -30,7 +31,9 @@ internal sealed class CardField(C_Main main)
     /// <summary>Seats a new card and gives the point it flies from and the point it lands on.</summary>
     public (Vector2 From, Vector2 To) Take(GameObject card, Vector2 aim, Action pickUp)
     {
-        if (_seats.Count == 0 || (!_tiles && _cards.Count + 1 > _seats.Count)) Plan(tiles: _cards.Count + 1 > WholeSeats);
+        // Planned afresh when the area has moved or grown since (a layout for another window shape).
+        if (_seats.Count == 0 || Area() != _plannedOn || (!_tiles && _cards.Count + 1 > _seats.Count))
+            Plan(tiles: _tiles || _cards.Count + 1 > WholeSeats);
         _cards.Add((card, pickUp));
         _seat[card] = Nearest(aim);
         Dress(card);
@@ -58,6 +61,7 @@ internal sealed class CardField(C_Main main)
     /// <summary>Lays the grid for whole cards or for tiles and seats every card again, each near where it lay.</summary>
     private void Plan(bool tiles)
     {
+        _plannedOn = Area();
         _tiles = tiles;
         _scale = 1;
         _seats = Grid(tiles, _scale);

@@ -96,6 +96,23 @@ public sealed class CardFieldTests : IDisposable
         Assert.True(collect.GameObject.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void A_field_laid_out_anew_seats_its_cards_on_it_again()
+    {
+        for (var i = 0; i < 12; i++) M.give_One_Card_Gold(1);
+        _game.RunFor(1.1);
+        var field = M.image_CardArea;
+        field.LocalPosition += new System.Numerics.Vector2(0, -120);
+        field.Size -= new System.Numerics.Vector2(200, 240);
+        M.give_One_Card_Gold(1);
+        _game.RunFor(1.1);
+        var cards = Cards(_game);
+        Assert.Equal(13, cards.Count);
+        Assert.All(cards, c => Assert.Equal(c.WorldRect.Width * c.WorldRect.Height, Area(field.WorldRect, c.WorldRect), 1));
+        for (var i = 0; i < cards.Count; i++)
+            for (var j = i + 1; j < cards.Count; j++) Assert.Equal(0, Area(cards[i].WorldRect, cards[j].WorldRect));
+    }
+
     /// <summary>Every frame of a busy mine, the cards in flight and the landed ones, whole or tiles, keep
     /// below the resource bars.</summary>
     [Fact]

@@ -14,6 +14,13 @@ public sealed partial class C_Main
 
     public GameObject pf_btn_Card_Gold = null!;
 
+    /// <summary>The area cards lie on; what else lies on it (its hint, the pick-up-all button) keeps cards off.</summary>
+    public GameObject image_CardArea = null!;
+
+    private CardField? _cardField;
+
+    private CardField Field => _cardField ??= new CardField(this);
+
     /// <summary>A gold card worth <paramref name="how"/>; refused without a word when 80 cards lie about.</summary>
     public void give_One_Card_Gold(int how)
     {
@@ -39,23 +46,29 @@ public sealed partial class C_Main
     {
         if (howCardNow >= MaxCards) return null;
         howCardNow++;
+        ShowCardControls();
         return GameObject.Instantiate(pf_btn_Card_Gold, image_BG);
     }
 
-    /// <summary>Jumps the card from the top of the field to a random spot; it can be taken once it lands,
-    /// and is taken by itself after 10 s while automatic pick-up is on.</summary>
+    /// <summary>Jumps the card from the top of the field to the free seat nearest a random spot; it can be
+    /// taken once it lands, and is taken by itself after 10 s while automatic pick-up is on.</summary>
     private void LaunchCard(GameObject card, Action pickUp)
     {
-        card.LocalScale = Vector2.One;
-        card.LocalPosition = new Vector2(310, 740);
         var random = Engine.Current.Random;
         var x = random.Range(-197, 410);
         var y = random.Range(-220, 521);
+        var (from, to) = Field.Take(card, new Vector2(x, y), pickUp);
+        card.LocalPosition = from;
         var button = card.GetComponent<Button>()!;
         // Bound now but dead in flight: a tap only takes the card once it has landed.
         button.AddClickListener(pickUp);
         button.Interactable = false;
-        Engine.Current.Tweens.JumpLocal(card, new Vector2(x, y), -50, 1, 1f, Ease.InQuad).OnComplete(() => button.Interactable = true);
+        Engine.Current.Tweens.JumpLocal(card, to, -50, 1, 1f, Ease.InQuad).OnComplete(() =>
+        {
+            Field.Land(card);
+            button.Interactable = true;
+            ShowCardControls();
+        });
         Timer.Wait(10, () =>
         {
             if (isAutoClickCard && !card.IsDestroyed) pickUp();
@@ -65,19 +78,23 @@ public sealed partial class C_Main
     private void click_Card_Gold(int how, GameObject tCard)
     {
         howCardNow--;
+        Field.Free(tCard);
         Sounds.Play(SoundCue.CardPickedUp);
         change_Gold(how);
         show_text_fly_Get("金币+" + tKX_Num(how), tCard.LocalPosition, 0);
         tSpell.after_click_GoldCard_All(tCard.LocalPosition);
         GameObject.Destroy(tCard);
+        ShowCardControls();
     }
 
     private void click_Card_Special(GameObject tCard, string? tFlyNews, CardAction tCardAction)
     {
         howCardNow--;
+        Field.Free(tCard);
         Sounds.Play(SoundCue.CardPickedUp);
         tCardAction();
         if (tFlyNews != null) show_text_fly_Get(tFlyNews, tCard.LocalPosition, 0);
         GameObject.Destroy(tCard);
+        ShowCardControls();
     }
 }

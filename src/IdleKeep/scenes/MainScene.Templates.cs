@@ -28,13 +28,20 @@ public static partial class MainScene
             i.OutlineWidth = 4;
         });
         card.AddComponent<Button>();
-        Ui.Picture("Icon", card, 0, 42, 84, 84, Ui.Icon("gold"));
+        var icon = Ui.Picture("Icon", card, 0, 42, 84, 84, Ui.Icon("gold"));
         var name = Ui.Text("text_Name", card, 0, -18, 140, 40, "金币", 30, Ui.Gold);
         var number = Ui.Text("text_Num", card, 0, -62, 144, 48, "", 36, Ui.TextColor, shadow: true);
         card.AddComponent<SelfUI_Card_Gold>(v =>
         {
             v.text_Name = name;
             v.text_Num = number;
+        });
+        // A crowded field shows small tiles: the title over the value, without the picture.
+        card.AddComponent<CardFace>(f =>
+        {
+            f.picture = icon.GameObject;
+            f.Whole = new CardFace.Look(card.Size, true, new(0, -18), new(140, 40), 30, new(0, -62), new(144, 48), 36);
+            f.Tile = new CardFace.Look(new(95, 88), false, new(0, 22), new(88, 30), 22, new(0, -14), new(90, 44), 32);
         });
         return card;
     }

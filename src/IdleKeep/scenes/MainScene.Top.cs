@@ -67,6 +67,7 @@ public static partial class MainScene
         main.btn_ToSave.AddClickListener(main.click_toSave);
         // Shown a little after the start.
         save.SetActive(false);
+        BuildCardFieldControls(field, main.slider_WaKuang, main);
     }
 
     private static (string Name, string Caption, string Icon, Action? Open)[] MenuItems(C_Main main) => new (string, string, string, Action?)[]

@@ -94,7 +94,8 @@ public sealed class AffordabilityTests : IDisposable
         _game.Host.RunFrames(1);
         _game.Host.Tap(button);
         Assert.Equal(price - 1, M.Gold);
-        Assert.Contains("金币不足", _game.ShownNews());
+        // Buy-all is refused once per slot, and the refusals of one moment show as one popup with a count.
+        Assert.Contains(_game.ShownNews(), n => n.StartsWith("金币不足", StringComparison.Ordinal));
     }
 
     [Fact]

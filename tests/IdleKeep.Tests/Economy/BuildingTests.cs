@@ -65,7 +65,7 @@ public sealed class BuildingTests : IDisposable
         Assert.Equal(8, M.Gold_WK_Max);
         Upgrade(3);
         Assert.Equal(11, M.Gold_WK_Max);
-        Assert.Contains("挖矿上限升了1级！", _game.ShownNews());
+        Assert.Contains("挖矿上限升了1级！ ×2", _game.ShownNews());
     }
 
     [Fact]

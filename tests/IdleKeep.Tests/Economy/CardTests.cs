@@ -20,18 +20,22 @@ public sealed class CardTests : IDisposable
         _game.Main.image_BG.Children.Where(c => c.GetComponent<SelfUI_Card_Gold>() != null).ToList();
 
     [Fact]
-    public void Card_lands_where_the_dice_say_and_is_taken_only_after_landing()
+    public void Card_lands_near_where_the_dice_say_and_is_taken_only_after_landing()
     {
         _game.Host.Random.Enqueue(-197, 520);
         _game.Main.change_Gold(100);
         _game.Main.give_One_Card_Gold(25);
         var card = Assert.Single(Cards());
         var button = card.GetComponent<Button>()!;
-        Assert.Equal(new Vector2(310, 740), card.LocalPosition);
+        // From the field's top right corner, under the resource bars.
+        var field = _game.Main.image_CardArea.WorldRect;
+        Assert.True(card.WorldRect.Top <= field.Top && card.WorldRect.Right <= field.Right && card.WorldPosition.X > 0);
         _game.RunFor(0.5);
         Assert.False(button.Interactable);
         _game.RunFor(0.6);
-        Assert.Equal(new Vector2(-197, 520), card.LocalPosition);
+        // On the seat nearest that spot, no further than one card's size away.
+        var off = Vector2.Abs(card.LocalPosition - new Vector2(-197, 520));
+        Assert.True(off.X <= card.Size.X && off.Y <= card.Size.Y, $"landed at {card.LocalPosition}");
         Assert.Equal("25", card.GetComponent<SelfUI_Card_Gold>()!.text_Num.Text);
         _game.Host.Tap(button);
         Assert.True(card.IsDestroyed);

@@ -10,7 +10,8 @@ public sealed class NewsTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private IdleKeep.Platform.GameObject LastPopup() => _game.Main.tCanvas.Children[^1];
+    // Each popup lies in a slot of its own on the news layer.
+    private IdleKeep.Platform.GameObject LastPopup() => _game.Main.tCanvas.Children[^1].Children[0];
 
     [Theory]
     [InlineData(0, 12, 72, 1.00f)]
@@ -57,7 +58,7 @@ public sealed class NewsTests : IDisposable
     }
 
     [Fact]
-    public void Popups_of_one_frame_overlap_with_the_later_on_top()
+    public void Popups_of_one_frame_line_up_and_each_goes_on_its_own_schedule()
     {
         _game.Main.show_News("第一条");
         _game.Main.show_News("第二条消息");
@@ -77,7 +78,7 @@ public sealed class NewsTests : IDisposable
         _game.Main.show_News_getHuoBan("第二条", 0);
         _game.Main.show_News("第三条");
         _game.RunFor(0.2);
-        var faces = _game.Main.tCanvas.Children.TakeLast(3).Select(p => p.GetComponent<IdleKeep.Platform.UI.Image>()!.Color);
+        var faces = _game.Main.tCanvas.Children.TakeLast(3).Select(p => p.Children[0].GetComponent<IdleKeep.Platform.UI.Image>()!.Color);
         Assert.All(faces, face => Assert.Equal(255, face.A));
     }
 

@@ -107,7 +107,7 @@ public sealed class TavernTests : IDisposable
         Assert.Equal(0, Main.Gold);
         Assert.Equal(new[] { 0, 2, 3, 5 }, Main.tMan.U_HuoBan_ID);
         Assert.Equal(new[] { false, true, true, false, true, false }, Main.ZhaoMu_isBeSell);
-        Assert.Equal(3, Game.ShownNews().Count(n => n == "金币不足"));
+        Assert.Contains("金币不足 ×3", Game.ShownNews());
         Assert.Equal(1, Game.Saves - saves);
 
         Game.RunFor(5);

@@ -164,7 +164,9 @@ public sealed class SkillActionTests : IDisposable
         Main.give_One_Card_Gold(25);
         _game.RunFor(1.1);
         var goldMax = Main.Gold_Max;
-        _game.Host.Tap(Assert.Single(Cards()).GetComponent<Button>()!);
+        var card = Assert.Single(Cards());
+        var x = card.LocalPosition.X;
+        _game.Host.Tap(card.GetComponent<Button>()!);
         Assert.Equal((25 + extraGold, goldMax + extraCap), (Main.Gold, Main.Gold_Max));
         Assert.Equal((extraGold, extraCap), (Main.tHuoBan_Skill_Value_one[1], Main.tHuoBan_Skill_Value_one[23]));
 
@@ -173,7 +175,7 @@ public sealed class SkillActionTests : IDisposable
         _game.Host.RunFrames(2);
         var texts = _game.FloatingTexts();
         Assert.Equal(extraGold == 0 ? new[] { "金币+25" } : new[] { "金币+25", "额外金币+7", "金币上限+9" }, texts.Select(t => t.Text));
-        Assert.All(texts, t => Assert.Equal(100, t.GameObject.LocalPosition.X));
+        Assert.All(texts, t => Assert.Equal(x, t.GameObject.LocalPosition.X, 3));
     }
 
     [Theory]

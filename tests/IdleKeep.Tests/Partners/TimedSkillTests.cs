@@ -202,7 +202,7 @@ public sealed class TimedSkillTests : IDisposable
         Assert.Equal(1, Main.tHuoBan_Skill_Value_one[13]);
         _game.RunFor(2);
         Assert.Equal((firings, 0), (Main.tHuoBan_Skill_Value_one[13], Dice.Pending));
-        Assert.Equal(Enumerable.Repeat("时间法师发动了 森林教练 的技能", firings), _game.ShownNews());
+        Assert.Equal("时间法师发动了 森林教练 的技能" + (firings > 1 ? " ×" + firings : ""), Assert.Single(_game.ShownNews()));
     }
 
     [Fact]

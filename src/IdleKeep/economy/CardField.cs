@@ -1,0 +1,140 @@
+using System.Numerics;
+using IdleKeep.Platform;
+using IdleKeep.Platform.UI;
+
+namespace IdleKeep;
+
+/// <summary>Where cards lie: a grid of seats over the card area, clear of what else lies on it, so no card
+/// covers another. A card takes the free seat nearest the spot its dice chose. While the whole cards fit,
+/// cards show whole; past that every card turns into a small tile, and back once half of the whole seats
+/// would hold them all. Cards fly in from the area's top corner, below the resource bars.</summary>
+internal sealed class CardField(C_Main main)
+{
+    private const float Gap = 6, Margin = 10;
+
+    private readonly Dictionary<GameObject, int> _seat = new();
+    private readonly List<(GameObject Card, Action PickUp)> _cards = new(); // in the order they were made
+    private readonly HashSet<GameObject> _landed = new();
+    private List<Vector2> _seats = new();
+    private bool _tiles;
+    private float _scale = 1;
+    private Rect _plannedOn;
+
+    /// <summary>How many whole cards the area holds.</summary>
+    public int WholeSeats => Grid(tiles: false, 1).Count;
+
+    /// <summary>The landed cards, in the order they were made, each with the pick-up a tap on it runs.</summary>
+    public IReadOnlyList<(GameObject Card, Action PickUp)> Landed() => _cards.Where(c => _landed.Contains(c.Card)).ToList();
+
+    public bool AnyLanded => _landed.Count > 0;
+
+    /// <summary>Seats a new card and gives the point it flies from and the point it lands on.</summary>
+    public (Vector2 From, Vector2 To) Take(GameObject card, Vector2 aim, Action pickUp)
+    {
+        // Planned afresh when the area has moved or grown since (a layout for another window shape).
+        if (_seats.Count == 0 || Area() != _plannedOn || (!_tiles && _cards.Count + 1 > _seats.Count))
+            Plan(tiles: _tiles || _cards.Count + 1 > WholeSeats);
+        _cards.Add((card, pickUp));
+        _seat[card] = Nearest(aim);
+        Dress(card);
+        // From where even a whole card clears the bars, since the field may turn back to whole cards in flight.
+        var area = Area();
+        var whole = card.GetComponent<CardFace>()!.SizeOf(tile: false);
+        return (new Vector2(area.Right - whole.X / 2, area.Top - whole.Y / 2), _seats[_seat[card]]);
+    }
+
+    /// <summary>The card has landed: it lies on its seat, which may have moved while it flew.</summary>
+    public void Land(GameObject card)
+    {
+        _landed.Add(card);
+        card.LocalPosition = _seats[_seat[card]];
+    }
+
+    public void Free(GameObject card)
+    {
+        _cards.RemoveAll(c => c.Card == card);
+        _seat.Remove(card);
+        _landed.Remove(card);
+        if (_tiles && _cards.Count <= WholeSeats / 2) Plan(tiles: false);
+    }
+
+    /// <summary>Lays the grid for whole cards or for tiles and seats every card again, each near where it lay.</summary>
+    private void Plan(bool tiles)
+    {
+        _plannedOn = Area();
+        _tiles = tiles;
+        _scale = 1;
+        _seats = Grid(tiles, _scale);
+        // Tiles always seat the most cards the field may hold, smaller where the area is small.
+        while (tiles && _seats.Count < C_Main.MaxCards && _scale > 0.3f) _seats = Grid(tiles, _scale *= 0.9f);
+        var old = _seat.OrderBy(s => s.Value).Select(s => (Card: s.Key, At: s.Key.LocalPosition)).ToList();
+        _seat.Clear();
+        foreach (var (card, at) in old)
+        {
+            _seat[card] = Nearest(at);
+            Dress(card);
+            if (_landed.Contains(card)) card.LocalPosition = _seats[_seat[card]];
+        }
+    }
+
+    private void Dress(GameObject card)
+    {
+        card.GetComponent<CardFace>()!.Show(_tiles);
+        card.LocalScale = new Vector2(_scale, _scale);
+    }
+
+    /// <summary>The free seat nearest <paramref name="aim"/>; where an area too small has none free, the nearest of all.</summary>
+    private int Nearest(Vector2 aim)
+    {
+        var taken = _seat.Values.ToHashSet();
+        var free = Enumerable.Range(0, _seats.Count).Where(i => !taken.Contains(i)).DefaultIfEmpty(-1);
+        var pool = free.First() < 0 ? Enumerable.Range(0, _seats.Count) : free;
+        return pool.MinBy(i => Vector2.DistanceSquared(_seats[i], aim));
+    }
+
+    /// <summary>Seats row by row from the top left, centred in the area, leaving out any that would touch
+    /// what lies on it or over it.</summary>
+    private List<Vector2> Grid(bool tiles, float scale)
+    {
+        var area = Area();
+        var size = main.pf_btn_Card_Gold.GetComponent<CardFace>()!.SizeOf(tiles) * scale;
+        var cols = (int)((area.Width + Gap) / (size.X + Gap));
+        var rows = (int)((area.Height + Gap) / (size.Y + Gap));
+        var left = area.Centre.X - (cols * (size.X + Gap) - Gap) / 2;
+        var top = area.Centre.Y + (rows * (size.Y + Gap) - Gap) / 2;
+        var keepOut = KeepOut().ToList();
+        var seats = new List<Vector2>();
+        for (var r = 0; r < rows; r++)
+            for (var c = 0; c < cols; c++)
+            {
+                var cell = new Rect(left + c * (size.X + Gap), top - r * (size.Y + Gap) - size.Y, size.X, size.Y);
+                if (keepOut.All(k => k.Intersect(cell).Width * k.Intersect(cell).Height <= 0)) seats.Add(cell.Centre);
+            }
+        return seats;
+    }
+
+    /// <summary>What lies on the area, and the controls of the background laid over it (the stage reward
+    /// badge, the settings button), shown or not, so the seats stay put when one of them comes and goes.</summary>
+    private IEnumerable<Rect> KeepOut()
+    {
+        var area = RectOnField(main.image_CardArea.WorldRect);
+        // Panels and controls only: floating texts come and go over the field.
+        var over = main.image_BG.Children.Where(o => o != main.image_CardArea && o.GetComponent<Image>() != null && o.GetComponent<SelfUI_Card_Gold>() == null)
+            .Select(o => RectOnField(o.WorldRect)).Where(r => r.Intersect(area).Width * r.Intersect(area).Height > 0);
+        return main.image_CardArea.Children.Select(o => RectOnField(o.WorldRect)).Concat(over);
+    }
+
+    private Rect Area()
+    {
+        var r = RectOnField(main.image_CardArea.WorldRect);
+        return new Rect(r.X + Margin, r.Y + Margin, r.Width - 2 * Margin, r.Height - 2 * Margin);
+    }
+
+    /// <summary>A canvas rectangle in the main background's units, where cards live.</summary>
+    private Rect RectOnField(Rect world)
+    {
+        var bg = main.image_BG;
+        var at = (new Vector2(world.X, world.Y) - bg.WorldPosition) / bg.WorldScale;
+        return new Rect(at.X, at.Y, world.Width / bg.WorldScale.X, world.Height / bg.WorldScale.Y);
+    }
+}

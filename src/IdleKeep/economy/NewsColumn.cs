@@ -1,0 +1,109 @@
+using System.Numerics;
+using IdleKeep.Platform;
+
+namespace IdleKeep;
+
+/// <summary>Keeps the news popups on the news layer apart. Each popup lies in a slot of its own and runs its
+/// own pop, drift and life inside it; the column moves the slots so that no two popups cover each other.
+/// The newest sits where a popup of its kind always shows, the others are moved aside only as far as they
+/// must be. The same text again within a second replaces its popup with one that counts it ("… ×2"), and a
+/// popup beyond <see cref="MaxShown"/> sends the oldest away.</summary>
+internal sealed class NewsColumn : Component
+{
+    public const int MaxShown = 4;
+    public const double MergeWindow = 1.0;
+
+    /// <summary>Between two popups, and between a popup and the fight's numbers.</summary>
+    public const float Gap = 12;
+
+    private readonly List<Entry> _entries = new(); // in order of arrival
+    private C_Main _main = null!;
+
+    /// <param name="RestY">Where the popup's drift ends, in its slot.</param>
+    /// <param name="Partner">A partner popup: these show below the plain news.</param>
+    private sealed record Entry(GameObject Slot, string Text, int Portrait, bool Partner, float RestY, int Count, double ArrivedAt);
+
+    public static NewsColumn Of(C_Main main) =>
+        main.tCanvas.GetComponent<NewsColumn>() ?? main.tCanvas.AddComponent<NewsColumn>(c => c._main = main);
+
+    /// <summary>The slot a popup that is arriving goes into, and the text it shows: the text itself, or with
+    /// its count when it joins the popup of the same text that arrived less than a second ago.</summary>
+    public (GameObject Slot, string Shown) Arrive(string text, int portrait, bool partner, float restY)
+    {
+        _entries.RemoveAll(e => e.Slot.IsDestroyed);
+        var now = Engine.Current.Clock.RealtimeSinceStartup;
+        var count = 1;
+        var same = _entries.FindLast(e => e.Text == text && e.Portrait == portrait && e.Partner == partner && now - e.ArrivedAt <= MergeWindow);
+        if (same != null)
+        {
+            count = same.Count + 1;
+            Leave(same);
+        }
+        while (_entries.Count >= MaxShown) Leave(_entries[0]);
+        var slot = new GameObject("NewsSlot", GameObject);
+        _entries.Add(new Entry(slot, text, portrait, partner, restY, count, now));
+        return (slot, count == 1 ? text : text + " ×" + count);
+    }
+
+    private void Leave(Entry entry)
+    {
+        GameObject.Destroy(entry.Slot);
+        _entries.Remove(entry);
+    }
+
+    /// <summary>After the tweens of the frame have moved the popups inside their slots.</summary>
+    protected internal override void LateUpdate()
+    {
+        _entries.RemoveAll(e => e.Slot.IsDestroyed || e.Slot.Children.Count == 0);
+        if (_entries.Count == 0) return;
+        var ceiling = FightCeiling();
+        if (ceiling is float top) StackDown(top);
+        else StackFromNewest();
+    }
+
+    private static float Height(Entry e) => e.Slot.Children[0].Size.Y;
+
+    private static float Natural(Entry e) => e.Slot.Children[0].LocalPosition.Y;
+
+    private static void Place(Entry e, float y) => e.Slot.LocalPosition = new Vector2(0, y - Natural(e));
+
+    /// <summary>Plain news above partner popups, the older of a kind above the newer (they have drifted
+    /// further); the newest stays where it is, those above it are pushed up and those below pushed down.</summary>
+    private void StackFromNewest()
+    {
+        var column = _entries.Where(e => !e.Partner).Concat(_entries.Where(e => e.Partner)).ToList();
+        var anchor = column.IndexOf(_entries[^1]);
+        var ys = new float[column.Count];
+        ys[anchor] = Natural(column[anchor]);
+        for (var i = anchor - 1; i >= 0; i--)
+            ys[i] = Math.Max(Natural(column[i]), ys[i + 1] + Height(column[i + 1]) / 2 + Gap + Height(column[i]) / 2);
+        for (var i = anchor + 1; i < column.Count; i++)
+            ys[i] = Math.Min(Natural(column[i]), ys[i - 1] - Height(column[i - 1]) / 2 - Gap - Height(column[i]) / 2);
+        for (var i = 0; i < column.Count; i++) Place(column[i], ys[i]);
+    }
+
+    /// <summary>During a fight the popups keep below the enemy's numbers: each drifts as ever but ends just
+    /// under <paramref name="ceiling"/>, the newest on top and the older ones pushed down beneath it.</summary>
+    private void StackDown(float ceiling)
+    {
+        var below = float.MaxValue;
+        for (var i = _entries.Count - 1; i >= 0; i--)
+        {
+            var e = _entries[i];
+            var h = Height(e);
+            var drifting = Natural(e) + ceiling - (e.RestY + h / 2);
+            var y = Math.Min(drifting, below - Gap - h / 2);
+            Place(e, y);
+            below = y - h / 2;
+        }
+    }
+
+    /// <summary>While the fight panel shows, the top the popups must stay under: below the enemy's hit-point
+    /// bar and attack, where the enemy's numbers are; the hero's bars are higher still. Null otherwise.</summary>
+    private float? FightCeiling()
+    {
+        if (!_main.image_Fight_BG.ActiveInHierarchy) return null;
+        var bottom = Math.Min(_main.slider_EnemyHp.GameObject.WorldRect.Y, _main.text_EnemyAtk.GameObject.WorldRect.Y);
+        return (bottom - GameObject.WorldPosition.Y) / GameObject.WorldScale.Y - Gap;
+    }
+}

@@ -19,6 +19,7 @@ internal sealed class CardField(C_Main main)
     private bool _tiles;
     private float _scale = 1;
     private Rect _plannedOn;
+    private List<Rect> _plannedAround = new();
 
     /// <summary>How many whole cards the area holds.</summary>
     public int WholeSeats => Grid(tiles: false, 1).Count;
@@ -31,8 +32,9 @@ internal sealed class CardField(C_Main main)
     /// <summary>Seats a new card and gives the point it flies from and the point it lands on.</summary>
     public (Vector2 From, Vector2 To) Take(GameObject card, Vector2 aim, Action pickUp)
     {
-        // Planned afresh when the area has moved or grown since (a layout for another window shape).
-        if (_seats.Count == 0 || Area() != _plannedOn || (!_tiles && _cards.Count + 1 > _seats.Count))
+        // Planned afresh when the area has moved or grown since (a layout for another window shape), or what lies
+        // over it has changed (the goal strip taking the stage reward badge's place).
+        if (_seats.Count == 0 || Area() != _plannedOn || !KeepOut().SequenceEqual(_plannedAround) || (!_tiles && _cards.Count + 1 > _seats.Count))
             Plan(tiles: _tiles || _cards.Count + 1 > WholeSeats);
         _cards.Add((card, pickUp));
         _seat[card] = Nearest(aim);
@@ -62,6 +64,7 @@ internal sealed class CardField(C_Main main)
     private void Plan(bool tiles)
     {
         _plannedOn = Area();
+        _plannedAround = KeepOut().ToList();
         _tiles = tiles;
         _scale = 1;
         _seats = Grid(tiles, _scale);
@@ -113,13 +116,14 @@ internal sealed class CardField(C_Main main)
         return seats;
     }
 
-    /// <summary>What lies on the area, and the controls of the background laid over it (the stage reward
-    /// badge, the settings button), shown or not, so the seats stay put when one of them comes and goes.</summary>
+    /// <summary>What lies on the area, shown or not, so the seats stay put when the pick-up-all button comes and
+    /// goes; and the controls of the background shown over it (the stage reward badge, or the goal strip once it
+    /// has taken the badge's corner, the settings button).</summary>
     private IEnumerable<Rect> KeepOut()
     {
         var area = RectOnField(main.image_CardArea.WorldRect);
         // Panels and controls only: floating texts come and go over the field.
-        var over = main.image_BG.Children.Where(o => o != main.image_CardArea && o.GetComponent<Image>() != null && o.GetComponent<SelfUI_Card_Gold>() == null)
+        var over = main.image_BG.Children.Where(o => o != main.image_CardArea && o.ActiveSelf && o.GetComponent<Image>() != null && o.GetComponent<SelfUI_Card_Gold>() == null)
             .Select(o => RectOnField(o.WorldRect)).Where(r => r.Intersect(area).Width * r.Intersect(area).Height > 0);
         return main.image_CardArea.Children.Select(o => RectOnField(o.WorldRect)).Concat(over);
     }

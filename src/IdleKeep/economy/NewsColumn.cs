@@ -82,8 +82,8 @@ internal sealed class NewsColumn : Component
         for (var i = 0; i < column.Count; i++) Place(column[i], ys[i]);
     }
 
-    /// <summary>During a fight the popups keep below the enemy's numbers: each drifts as ever but ends just
-    /// under <paramref name="ceiling"/>, the newest on top and the older ones pushed down beneath it.</summary>
+    /// <summary>During a fight the popups keep off both sides' numbers: each drifts as ever but ends just under
+    /// <paramref name="ceiling"/>, the newest on top and the older ones pushed down beneath it.</summary>
     private void StackDown(float ceiling)
     {
         var below = float.MaxValue;
@@ -98,12 +98,13 @@ internal sealed class NewsColumn : Component
         }
     }
 
-    /// <summary>While the fight panel shows, the top the popups must stay under: below the enemy's hit-point
-    /// bar and attack, where the enemy's numbers are; the hero's bars are higher still. Null otherwise.</summary>
+    /// <summary>While the fight panel shows, the top the popups must stay under: below the fight's window, which
+    /// holds both sides' bars and the numbers rising over them (a partner popup is taller than the room between
+    /// the two sides). Null otherwise.</summary>
     private float? FightCeiling()
     {
         if (!_main.image_Fight_BG.ActiveInHierarchy) return null;
-        var bottom = Math.Min(_main.slider_EnemyHp.GameObject.WorldRect.Y, _main.text_EnemyAtk.GameObject.WorldRect.Y);
+        var bottom = _main.slider_EnemyHp.GameObject.Parent!.WorldRect.Y;
         return (bottom - GameObject.WorldPosition.Y) / GameObject.WorldScale.Y - Gap;
     }
 }

@@ -97,8 +97,8 @@ public sealed class NewsColumnTests : IDisposable
 
     private static double Seconds(string s) => double.Parse(s, CultureInfo.InvariantCulture);
 
-    /// <summary>A won fight brings news, a partner and the next enemy at once; the news sits under the
-    /// enemy's hit points and attack, off the hero's bars and clear of every damage number.</summary>
+    /// <summary>A won fight brings news, a partner and the next enemy at once; the news keeps off both sides'
+    /// bars and attack, the main screen's bars and every damage number.</summary>
     [Fact]
     public void News_in_a_fight_covers_neither_sides_numbers()
     {

@@ -21,6 +21,10 @@ internal sealed class DesktopGame : Game
     private readonly KeyboardFeed _keys = new();
     private readonly FramePacer _pacer = new();
     private readonly RedrawPolicy _redraw = new();
+    private readonly WindowPlacement.Chosen _place;
+    private readonly WindowToFront _front;
+    private readonly WindowPlaceWatch _placeWatch = new();
+    private readonly Queue<string> _dropped = new();
     private MinimizeWatch? _minimize;
     private MinimizedDrawing? _drawing;
     private IMouseEvents? _mouse;
@@ -37,16 +41,20 @@ internal sealed class DesktopGame : Game
 
     /// <param name="start">The game's share of the start, running while the window opens; the window takes its
     /// engine when the graphics device is up and its first frames before the first picture.</param>
-    public DesktopGame(EarlyStart start, HostOptions options, string assetsDirectory, QuitSignals signals)
+    /// <param name="place">Where the window opens.</param>
+    /// <param name="front">Asked by a second start to bring the window forward.</param>
+    public DesktopGame(EarlyStart start, HostOptions options, WindowPlacement.Chosen place, WindowToFront front, string assetsDirectory, QuitSignals signals)
     {
         _start = start;
+        _place = place;
+        _front = front;
         _options = options;
         _assetsDirectory = assetsDirectory;
         _signals = signals;
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = options.WindowWidth,
-            PreferredBackBufferHeight = options.WindowHeight,
+            PreferredBackBufferWidth = place.Place.Width,
+            PreferredBackBufferHeight = place.Place.Height,
             SynchronizeWithVerticalRetrace = false,
             // Full screen covers the desktop in a borderless window, without changing the display's mode.
             HardwareModeSwitch = false,
@@ -57,6 +65,11 @@ internal sealed class DesktopGame : Game
         Window.ClientSizeChanged += OnClientSizeChanged;
         Window.KeyDown += (_, e) => _keys.KeyDown(e.Key);
         Window.KeyUp += (_, e) => _keys.KeyUp(e.Key);
+        // Files come during the framework's event pass; the game hears them in the next update, its engine ready.
+        Window.FileDrop += (_, e) =>
+        {
+            foreach (var file in e.Files) _dropped.Enqueue(file);
+        };
         IsMouseVisible = true;
         // The pacer keeps the frame rate; an idle game keeps it while another window has the focus.
         IsFixedTimeStep = false;
@@ -68,6 +81,13 @@ internal sealed class DesktopGame : Game
 
     /// <summary>True once a frame has been shown in the window.</summary>
     public bool FramePresented { get; private set; }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        // Before the window shows, so it appears there; otherwise the framework centres it on the display.
+        if (_place.Positioned) Window.Position = new Point(_place.Place.X, _place.Place.Y);
+    }
 
     protected override void LoadContent()
     {
@@ -105,6 +125,12 @@ internal sealed class DesktopGame : Game
             _engine.Quit();
         }
         FollowMinimize();
+        FollowPlace();
+        while (_dropped.TryDequeue(out var file) && !_engine.HasQuit)
+        {
+            _engine.Log.Log($"file dropped on the window: {file}");
+            _engine.DropFile(file);
+        }
         if (_engine.HasQuit)
         {
             Exit();
@@ -203,7 +229,19 @@ internal sealed class DesktopGame : Game
     private void FollowMinimize()
     {
         if (_minimize == null || _drawing == null || _engine.HasQuit) return;
-        _drawing.Follow(_minimize.IsMinimized(Window.Handle));
+        var minimized = _minimize.IsMinimized(Window.Handle);
+        _drawing.Follow(minimized);
+        _front.Follow(Window.Handle, minimized, _engine.Log);
+    }
+
+    // The game keeps the place with its settings once the window holds still.
+    private void FollowPlace()
+    {
+        if (_minimize == null || _engine.HasQuit) return;
+        var bounds = Window.ClientBounds;
+        var place = new WindowPlace(bounds.X, bounds.Y, bounds.Width, bounds.Height);
+        if (_placeWatch.Follow(place, _graphics.IsFullScreen, _minimize.IsMinimized(Window.Handle), Environment.TickCount64 / 1000.0) is { } settled)
+            _engine.WindowPlace = settled;
     }
 
     // The back buffer follows the window, so the canvas is drawn at the window's own resolution.

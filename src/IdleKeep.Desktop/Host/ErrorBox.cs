@@ -29,6 +29,7 @@ internal static class ErrorBox
         using var signals = new SignalWait();
         WriteLine(line);
         if (!WindowDisplay.Expected() || Box() is not { } box) return;
+        TextLocale();
         // The box runs on a background thread, which ends with the process when a signal comes first; the event
         // stays undisposed for that thread, which may still set it.
         var closed = new ManualResetEventSlim();
@@ -41,6 +42,16 @@ internal static class ErrorBox
         { IsBackground = true, Name = "Error message box" };
         thread.Start();
         if (WaitHandle.WaitAny(new[] { closed.WaitHandle, signals.Received }) == 1) ChildProcesses.Kill();
+    }
+
+    // SDL's box on X11 draws its text in the locale the environment names, and under the C or POSIX locale it draws
+    // no character past ASCII: the box came up blank. One character set that has them all is named for it.
+    private static void TextLocale()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var named = new[] { "LC_ALL", "LC_CTYPE", "LANG" }.Select(Environment.GetEnvironmentVariable).FirstOrDefault(v => !string.IsNullOrEmpty(v)) ?? "";
+        if (named.Contains("UTF-8", StringComparison.OrdinalIgnoreCase) || named.Contains("utf8", StringComparison.OrdinalIgnoreCase)) return;
+        NativeEnvironment.Set("LC_ALL", "C.UTF-8", replace: true);
     }
 
     private static void WriteLine(string line)

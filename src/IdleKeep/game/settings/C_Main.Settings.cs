@@ -60,11 +60,13 @@ public sealed partial class C_Main
         SettingsChanged?.Invoke(next);
     }
 
-    // F11 flips the engine's request directly; the choice is kept as if made in the panel.
+    // F11 flips the engine's request directly; the choice is kept as if made in the panel. The window's place the
+    // host reports is kept the same way.
     protected internal override void LateUpdate()
     {
-        var fullScreen = Engine.Current.FullScreen;
-        if (fullScreen != Settings.FullScreen) ChangeSettings(Settings with { FullScreen = fullScreen });
+        var engine = Engine.Current;
+        if (engine.FullScreen != Settings.FullScreen) ChangeSettings(Settings with { FullScreen = engine.FullScreen });
+        if (engine.WindowPlace is { } place && place != Settings.Window) ChangeSettings(Settings with { Window = place });
     }
 
     /// <summary>A number as the resource bars write it, in the chosen format.</summary>

@@ -163,6 +163,7 @@ internal static class Program
             Sound = sound,
             // No ad network on the desktop: ads play inside the game, on the scene's canvas.
             MakeAdService = canvas => new StandInAdService(canvas),
+            FolderOpener = new FileManager(log),
         };
         // The start takes the reply where it needs the time.
         if (timeQuery != null) TimeManager.AskedEarly(timeQuery);

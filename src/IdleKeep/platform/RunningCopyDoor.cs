@@ -54,23 +54,19 @@ public sealed class RunningCopyDoor : IDisposable
     /// <summary>Asks the copy that holds the folder to show its window; true when it answered within <paramref name="patience"/>.</summary>
     public static bool AskToShow(string dataDirectory, TimeSpan patience)
     {
-        using var timeout = new CancellationTokenSource(patience);
         using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
         try
         {
-            socket.ConnectAsync(new UnixDomainSocketEndPoint(PathFor(dataDirectory)), timeout.Token).AsTask().Wait(timeout.Token);
+            // A local connect is answered at once, by the listener's queue or a refusal; the wait is for the reply.
+            socket.Connect(new UnixDomainSocketEndPoint(PathFor(dataDirectory)));
+            socket.SendTimeout = socket.ReceiveTimeout = (int)Math.Max(1, patience.TotalMilliseconds);
             socket.Send(Encoding.ASCII.GetBytes(Request));
             var reply = new byte[Answer.Length];
             var got = 0;
-            while (got < reply.Length)
-            {
-                var n = socket.ReceiveAsync(reply.AsMemory(got), SocketFlags.None, timeout.Token).AsTask().Result;
-                if (n == 0) return false;
-                got += n;
-            }
-            return Encoding.ASCII.GetString(reply) == Answer;
+            while (got < reply.Length && socket.Receive(reply, got, reply.Length - got, SocketFlags.None) is var n and > 0) got += n;
+            return Encoding.ASCII.GetString(reply, 0, got) == Answer;
         }
-        catch (Exception e) when (e is SocketException or OperationCanceledException or AggregateException or IOException)
+        catch (SocketException)
         {
             return false;
         }

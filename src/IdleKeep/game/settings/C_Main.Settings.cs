@@ -108,13 +108,11 @@ public sealed partial class C_Main
         text_Settings_Volume.Text = (int)MathF.Round(Settings.Volume * 100) + "%";
     }
 
-    /// <summary>Saves, then copies the save under a dated name beside it and says where.</summary>
+    /// <summary>Saves, then copies the save under a dated name beside it and says where, offering that folder.</summary>
     public void click_Settings_Export()
     {
         SaveGame();
-        var news = SaveExport.Write(SaveSystem.GetPath(), Engine.Current.Clock.LocalNow, Engine.Current.Log) is { } path
-            ? "存档已导出到：" + path
-            : "导出存档失败，详情见日志";
-        show_News(news);
+        if (SaveExport.Write(SaveSystem.GetPath(), Engine.Current.Clock.LocalNow, Engine.Current.Log) is { } path) show_Exported(path);
+        else show_News("导出存档失败，详情见日志");
     }
 }

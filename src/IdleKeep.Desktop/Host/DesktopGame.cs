@@ -25,6 +25,10 @@ internal sealed class DesktopGame : Game
     private readonly WindowToFront _front;
     private readonly WindowPlaceWatch _placeWatch = new();
     private readonly Queue<string> _dropped = new();
+    private bool _placeChecked;
+
+    // By then the window manager has framed and placed the window.
+    private const double PlaceCheckSeconds = 0.5;
     private MinimizeWatch? _minimize;
     private MinimizedDrawing? _drawing;
     private IMouseEvents? _mouse;
@@ -239,6 +243,20 @@ internal sealed class DesktopGame : Game
     {
         if (_minimize == null || _engine.HasQuit) return;
         var bounds = Window.ClientBounds;
+        // Many window managers put the frame, not the inside, where a new window asks to be, and the inside lands a
+        // title bar lower; a window already shown is moved by its inside. So it is asked once more, once shown, and the
+        // inside is where it was left, which keeps the remembered place from creeping down at every start.
+        if (!_placeChecked && _place.Positioned && _gameSeconds >= PlaceCheckSeconds)
+        {
+            _placeChecked = true;
+            var (dx, dy) = (bounds.X - _place.Place.X, bounds.Y - _place.Place.Y);
+            if ((dx, dy) != (0, 0) && !_graphics.IsFullScreen)
+            {
+                Window.Position = new Point(_place.Place.X, _place.Place.Y);
+                _engine.Log.Log($"the window manager put the window {dx},{dy} pixels off where it was asked; moved back");
+                return;
+            }
+        }
         var place = new WindowPlace(bounds.X, bounds.Y, bounds.Width, bounds.Height);
         if (_placeWatch.Follow(place, _graphics.IsFullScreen, _minimize.IsMinimized(Window.Handle), Environment.TickCount64 / 1000.0) is { } settled)
             _engine.WindowPlace = settled;

@@ -49,9 +49,15 @@ internal static class ErrorBox
     private static void TextLocale()
     {
         if (OperatingSystem.IsWindows()) return;
-        var named = new[] { "LC_ALL", "LC_CTYPE", "LANG" }.Select(Environment.GetEnvironmentVariable).FirstOrDefault(v => !string.IsNullOrEmpty(v)) ?? "";
-        if (named.Contains("UTF-8", StringComparison.OrdinalIgnoreCase) || named.Contains("utf8", StringComparison.OrdinalIgnoreCase)) return;
-        NativeEnvironment.Set("LC_ALL", "C.UTF-8", replace: true);
+        Func<string, string?> env = Environment.GetEnvironmentVariable;
+        if (!NamesUtf8(env("LC_ALL"), env("LC_CTYPE"), env("LANG"))) NativeEnvironment.Set("LC_ALL", "C.UTF-8", replace: true);
+    }
+
+    /// <summary>Whether the locale these variables choose (the first one set wins, as in the C library) is a UTF-8 one.</summary>
+    public static bool NamesUtf8(string? lcAll, string? lcCtype, string? lang)
+    {
+        var named = new[] { lcAll, lcCtype, lang }.FirstOrDefault(v => !string.IsNullOrEmpty(v)) ?? "";
+        return named.Contains("UTF-8", StringComparison.OrdinalIgnoreCase) || named.Contains("utf8", StringComparison.OrdinalIgnoreCase);
     }
 
     private static void WriteLine(string line)

@@ -2,8 +2,9 @@ using IdleKeep.Desktop.Host;
 
 namespace IdleKeep.Tests.Desktop;
 
-/// <summary>The command a message names is the one that starts the build the player has.</summary>
-public sealed class LaunchCommandTests
+/// <summary>The messages the player gets before the game starts: the command they name is the one that starts
+/// the build the player has, and the box's text is drawn in a locale that has its characters.</summary>
+public sealed class StartupMessageTests
 {
     private const string Checkout = "/home/ann/idlekeep";
     private const string Project = Checkout + "/src/IdleKeep.Desktop/IdleKeep.Desktop.csproj";
@@ -21,5 +22,19 @@ public sealed class LaunchCommandTests
     public void The_command_is_the_program_or_the_run_from_source(string processPath, string baseDirectory, string currentDirectory, string command)
     {
         Assert.Equal(command, LaunchCommand.For(processPath, baseDirectory, currentDirectory, path => path == Project));
+    }
+
+    [Theory]
+    [InlineData(null, null, null, false)]
+    [InlineData(null, null, "C", false)]
+    [InlineData("POSIX", null, "zh_CN.UTF-8", false)]
+    [InlineData(null, "C", "zh_CN.UTF-8", false)]
+    [InlineData(null, null, "zh_CN.UTF-8", true)]
+    [InlineData("", "en_US.utf8", "C", true)]
+    [InlineData("C.UTF-8", null, null, true)]
+    [InlineData(null, null, "zh_CN.GB18030", false)]
+    public void A_message_box_gets_a_UTF_8_locale_unless_the_environment_already_chose_one(string? lcAll, string? lcCtype, string? lang, bool utf8)
+    {
+        Assert.Equal(utf8, ErrorBox.NamesUtf8(lcAll, lcCtype, lang));
     }
 }

@@ -20,7 +20,6 @@ internal static class Program
     public static int Main(string[] args)
     {
         NativeHeap.Configure();
-        QuietSoundLibrary.Apply();
         var parsed = HostOptions.Parse(args);
         if (parsed.Options is not { } options)
         {
@@ -35,6 +34,7 @@ internal static class Program
             StartupMessage.Show(WindowDisplay.Missing(LaunchCommand.OfThisBuild()));
             return 1;
         }
+        QuietSoundLibrary.Apply();
 
         string dataDirectory;
         try

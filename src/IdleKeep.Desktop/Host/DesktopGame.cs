@@ -22,6 +22,14 @@ internal sealed class DesktopGame : Game
     private readonly KeyboardFeed _keys = new();
     private readonly FramePacer _pacer = new();
     private readonly RedrawPolicy _redraw = new();
+    private readonly WindowPlacement.Chosen _place;
+    private readonly WindowToFront _front;
+    private readonly WindowPlaceWatch _placeWatch = new();
+    private readonly Queue<string> _dropped = new();
+    private bool _placeChecked;
+
+    // By then the window manager has framed and placed the window.
+    private const double PlaceCheckSeconds = 0.5;
     private MinimizeWatch? _minimize;
     private MinimizedDrawing? _drawing;
     private IMouseEvents? _mouse;
@@ -38,16 +46,20 @@ internal sealed class DesktopGame : Game
 
     /// <param name="start">The game's share of the start, running while the window opens; the window takes its
     /// engine when the graphics device is up and its first frames before the first picture.</param>
-    public DesktopGame(EarlyStart start, HostOptions options, string assetsDirectory, QuitSignals signals)
+    /// <param name="place">Where the window opens.</param>
+    /// <param name="front">Asked by a second start to bring the window forward.</param>
+    public DesktopGame(EarlyStart start, HostOptions options, WindowPlacement.Chosen place, WindowToFront front, string assetsDirectory, QuitSignals signals)
     {
         _start = start;
+        _place = place;
+        _front = front;
         _options = options;
         _assetsDirectory = assetsDirectory;
         _signals = signals;
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = options.WindowWidth,
-            PreferredBackBufferHeight = options.WindowHeight,
+            PreferredBackBufferWidth = place.Place.Width,
+            PreferredBackBufferHeight = place.Place.Height,
             SynchronizeWithVerticalRetrace = false,
             // Full screen covers the desktop in a borderless window, without changing the display's mode.
             HardwareModeSwitch = false,
@@ -58,6 +70,11 @@ internal sealed class DesktopGame : Game
         Window.ClientSizeChanged += OnClientSizeChanged;
         Window.KeyDown += (_, e) => _keys.KeyDown(e.Key);
         Window.KeyUp += (_, e) => _keys.KeyUp(e.Key);
+        // Files come during the framework's event pass; the game hears them in the next update, its engine ready.
+        Window.FileDrop += (_, e) =>
+        {
+            foreach (var file in e.Files) _dropped.Enqueue(file);
+        };
         IsMouseVisible = true;
         // The pacer keeps the frame rate; an idle game keeps it while another window has the focus.
         IsFixedTimeStep = false;
@@ -69,6 +86,13 @@ internal sealed class DesktopGame : Game
 
     /// <summary>True once a frame has been shown in the window.</summary>
     public bool FramePresented { get; private set; }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        // Before the window shows, so it appears there; otherwise the framework centres it on the display.
+        if (_place.Positioned) Window.Position = new Point(_place.Place.X, _place.Place.Y);
+    }
 
     protected override void LoadContent()
     {
@@ -106,6 +130,12 @@ internal sealed class DesktopGame : Game
             _engine.Quit();
         }
         FollowMinimize();
+        FollowPlace();
+        while (_dropped.TryDequeue(out var file) && !_engine.HasQuit)
+        {
+            _engine.Log.Log($"file dropped on the window: {file}");
+            _engine.DropFile(file);
+        }
         if (_engine.HasQuit)
         {
             Exit();
@@ -205,7 +235,33 @@ internal sealed class DesktopGame : Game
     private void FollowMinimize()
     {
         if (_minimize == null || _drawing == null || _engine.HasQuit) return;
-        _drawing.Follow(_minimize.IsMinimized(Window.Handle));
+        var minimized = _minimize.IsMinimized(Window.Handle);
+        _drawing.Follow(minimized);
+        _front.Follow(Window.Handle, minimized, _engine.Log);
+    }
+
+    // The game keeps the place with its settings once the window holds still.
+    private void FollowPlace()
+    {
+        if (_minimize == null || _engine.HasQuit) return;
+        var bounds = Window.ClientBounds;
+        // Many window managers put the frame, not the inside, where a new window asks to be, and the inside lands a
+        // title bar lower; a window already shown is moved by its inside. So it is asked once more, once shown, and the
+        // inside is where it was left, which keeps the remembered place from creeping down at every start.
+        if (!_placeChecked && _place.Positioned && _gameSeconds >= PlaceCheckSeconds)
+        {
+            _placeChecked = true;
+            var (dx, dy) = (bounds.X - _place.Place.X, bounds.Y - _place.Place.Y);
+            if ((dx, dy) != (0, 0) && !_graphics.IsFullScreen)
+            {
+                Window.Position = new Point(_place.Place.X, _place.Place.Y);
+                _engine.Log.Log($"the window manager put the window {dx},{dy} pixels off where it was asked; moved back");
+                return;
+            }
+        }
+        var place = new WindowPlace(bounds.X, bounds.Y, bounds.Width, bounds.Height);
+        if (_placeWatch.Follow(place, _graphics.IsFullScreen, _minimize.IsMinimized(Window.Handle), _engine.Clock.RealtimeSinceStartup) is { } settled)
+            _engine.WindowPlace = settled;
     }
 
     // The back buffer follows the window, so the canvas is drawn at the window's own resolution.

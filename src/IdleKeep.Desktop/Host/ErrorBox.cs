@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using System.Threading;
+using IdleKeep.Desktop.Native;
 using IdleKeep.Desktop.Window;
 
 namespace IdleKeep.Desktop.Host;
@@ -29,6 +30,7 @@ internal static class ErrorBox
         using var signals = new SignalWait();
         WriteLine(line);
         if (!WindowDisplay.Expected() || Box() is not { } box) return;
+        TextLocale();
         // The box runs on a background thread, which ends with the process when a signal comes first; the event
         // stays undisposed for that thread, which may still set it.
         var closed = new ManualResetEventSlim();
@@ -41,6 +43,22 @@ internal static class ErrorBox
         { IsBackground = true, Name = "Error message box" };
         thread.Start();
         if (WaitHandle.WaitAny(new[] { closed.WaitHandle, signals.Received }) == 1) ChildProcesses.Kill();
+    }
+
+    // SDL's box on X11 draws its text in the locale the environment names, and under the C or POSIX locale it draws
+    // no character past ASCII: the box came up blank. One character set that has them all is named for it.
+    private static void TextLocale()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        Func<string, string?> env = Environment.GetEnvironmentVariable;
+        if (!NamesUtf8(env("LC_ALL"), env("LC_CTYPE"), env("LANG"))) NativeEnvironment.Set("LC_ALL", "C.UTF-8", replace: true);
+    }
+
+    /// <summary>Whether the locale these variables choose (the first one set wins, as in the C library) is a UTF-8 one.</summary>
+    public static bool NamesUtf8(string? lcAll, string? lcCtype, string? lang)
+    {
+        var named = new[] { lcAll, lcCtype, lang }.FirstOrDefault(v => !string.IsNullOrEmpty(v)) ?? "";
+        return named.Contains("UTF-8", StringComparison.OrdinalIgnoreCase) || named.Contains("utf8", StringComparison.OrdinalIgnoreCase);
     }
 
     private static void WriteLine(string line)

@@ -27,6 +27,9 @@ internal sealed record HostOptions
     public int WindowWidth { get; init; } = DefaultWindowWidth;
     public int WindowHeight { get; init; } = DefaultWindowHeight;
 
+    /// <summary>The size came from --window, which wins over the fit to the screen and the remembered place.</summary>
+    public bool WindowAsked { get; init; }
+
     /// <summary>The time server asked at the start; none means the device clock, without asking.</summary>
     public string? TimeServerHost { get; init; } = TimeManager.TIME_SERVER_URL;
 
@@ -36,6 +39,9 @@ internal sealed record HostOptions
     public SimulationSettings? Simulation { get; init; }
     /// <summary>Say on standard output when the first frame was presented, for the start-up benchmark.</summary>
     public bool ReportFirstFrame { get; init; }
+
+    /// <summary>A start that does its own job (an import, a screenshot), which bringing a running copy forward would not do.</summary>
+    public bool ActsAlone => ImportSavePath != null || ScreenshotPath != null;
 
     /// <summary>The link the start asks the time through, as these options choose it.</summary>
     public ITimeServerLink? TimeServerLink() =>
@@ -53,7 +59,7 @@ internal sealed record HostOptions
           --after SECONDS             Game time to run before that screenshot (needed with
                                       --screenshot).
           --window WxH                Window size in pixels, each side 64 to 16384
-                                      (default 540x960).
+                                      (default: fitted to the screen).
           --dump-save FILE            Print every key of a save file with its value in
                                       clear, in file order, and exit (1 if unreadable).
           --import FILE               Start from the save FILE: the current save is kept
@@ -135,7 +141,7 @@ internal sealed record HostOptions
                 case "--window":
                     if (!TryParseSize(value, out var width, out var height))
                         return HostOptionsResult.Error($"--window wants WIDTHxHEIGHT in pixels, each 64 to 16384 (e.g. 540x960), not '{value}'");
-                    options = options with { WindowWidth = width, WindowHeight = height };
+                    options = options with { WindowWidth = width, WindowHeight = height, WindowAsked = true };
                     break;
                 case "--time-server":
                     if (!TryParseServer(value, out var host, out var port))

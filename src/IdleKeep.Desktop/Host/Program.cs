@@ -1,3 +1,4 @@
+using System.Threading.Tasks;
 using IdleKeep.Desktop.Logging;
 using IdleKeep.Desktop.Memory;
 using IdleKeep.Desktop.Sound;
@@ -13,6 +14,9 @@ namespace IdleKeep.Desktop.Host;
 
 internal static class Program
 {
+    // A running copy answers at once; one that does not answer within this is stuck, and the player is told.
+    private static readonly TimeSpan SecondStartPatience = TimeSpan.FromSeconds(1);
+
     public static int Main(string[] args)
     {
         NativeHeap.Configure();
@@ -27,9 +31,10 @@ internal static class Program
         if (options.DumpSavePath != null) return SaveDump.Print(options.DumpSavePath);
         if (!WindowDisplay.Expected())
         {
-            StartupMessage.Show(WindowDisplay.Missing);
+            StartupMessage.Show(WindowDisplay.Missing(LaunchCommand.OfThisBuild()));
             return 1;
         }
+        QuietSoundLibrary.Apply();
 
         string dataDirectory;
         try
@@ -43,9 +48,15 @@ internal static class Program
         }
         if (options.ScreenshotPath != null) options = options with { ScreenshotPath = Path.GetFullPath(options.ScreenshotPath) };
 
-        // Two copies on one folder would overwrite each other's progress.
+        // Two copies on one folder would overwrite each other's progress: a second start brings the first one's window
+        // forward instead, and says why it ends only when the first does not answer.
         if (!DataDirectoryLock.TryAcquire(dataDirectory, out var folderLock, out var lockMessage))
         {
+            if (!options.ActsAlone && RunningCopyDoor.AskToShow(dataDirectory, SecondStartPatience))
+            {
+                Console.Out.WriteLine("IdleKeep.Desktop: 游戏已在运行，已把它的窗口带到前面。 The game is already running; its window was brought to the front.");
+                return 0;
+            }
             StartupMessage.Show(lockMessage);
             return 1;
         }
@@ -53,11 +64,13 @@ internal static class Program
 
         var clock = new SystemClock();
         using var log = new LateLog(() => new RollingFileLog(clock, Path.Combine(dataDirectory, "IdleKeep.log")));
+        var front = new WindowToFront();
+        using var door = RunningCopyDoor.Open(dataDirectory, front.Ask, log);
         if (options.ImportSavePath != null && SaveImport.Run(options.ImportSavePath, dataDirectory, clock.LocalNow, log) != 0)
             return 1;
         try
         {
-            return Run(options, dataDirectory, clock, log);
+            return Run(options, dataDirectory, clock, log, front);
         }
         catch (Exception e)
         {
@@ -66,8 +79,10 @@ internal static class Program
         }
     }
 
-    private static int Run(HostOptions options, string dataDirectory, SystemClock clock, LateLog log)
+    private static int Run(HostOptions options, string dataDirectory, SystemClock clock, LateLog log, WindowToFront front)
     {
+        // The window's place is decided here while the fonts load; the worker takes it where it lays out text.
+        var placing = new TaskCompletionSource<WindowPlacement.Chosen>(TaskCreationOptions.RunContinuationsAsynchronously);
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
         using var sound = new LateSound(() => SoundDevice.Open(() => DesktopSound.Load(Path.Combine(assets, "sounds")), log), log);
         // The game loads and runs its first frames while the window and its graphics device open.
@@ -75,12 +90,25 @@ internal static class Program
         var timeServer = options.TimeServerLink();
         // Sent before anything loads: the reply travels while the fonts, the game and the window start.
         var timeQuery = timeServer == null ? null : TimeQuery.Send(timeServer, random, clock);
-        using var start = new EarlyStart(() => MakeEngine(options, dataDirectory, clock, random, log, assets, sound, timeServer, timeQuery));
+        using var start = new EarlyStart(() => MakeEngine(placing.Task, dataDirectory, clock, random, log, assets, sound, timeServer, timeQuery));
+        // The displays are read on this thread, the one the window opens on, as some systems require.
+        var place = WindowPlacement.Unknown;
+        try
+        {
+            place = WindowPlacement.Choose(options.WindowAsked ? (options.WindowWidth, options.WindowHeight) : null,
+                RememberedWindow.In(dataDirectory) is { } kept ? new DesktopRect(kept.X, kept.Y, kept.Width, kept.Height) : null,
+                options.WindowAsked ? null : ScreenAreas.Read());
+        }
+        finally
+        {
+            // Whatever happened, the worker must not wait for ever.
+            placing.SetResult(place);
+        }
         using var signals = new QuitSignals();
         DesktopGame window;
         try
         {
-            window = new DesktopGame(start, options, assets, signals);
+            window = new DesktopGame(start, options, place, front, assets, signals);
         }
         catch (Exception e)
         {
@@ -122,21 +150,24 @@ internal static class Program
         return 0;
     }
 
-    private static EarlyStart.Made MakeEngine(HostOptions options, string dataDirectory, SystemClock clock, SystemRandom random, LateLog log,
-        string assets, LateSound sound, ITimeServerLink? timeServer, TimeQuery? timeQuery)
+    private static EarlyStart.Made MakeEngine(Task<WindowPlacement.Chosen> placing, string dataDirectory, SystemClock clock, SystemRandom random,
+        LateLog log, string assets, LateSound sound, ITimeServerLink? timeServer, TimeQuery? timeQuery)
     {
         var fonts = GameFonts.Load(assets);
-        var glyphs = new FontGlyphMeasurer(fonts) { PixelsPerUnit = new CanvasViewport(options.WindowWidth, options.WindowHeight).Scale };
+        var place = placing.GetAwaiter().GetResult();
+        var (width, height) = (place.Place.Width, place.Place.Height);
+        var glyphs = new FontGlyphMeasurer(fonts) { PixelsPerUnit = new CanvasViewport(width, height).Scale };
         var engine = new Engine(clock, random, log, dataDirectory, glyphs)
         {
             TimeServer = timeServer,
             Sound = sound,
             // No ad network on the desktop: ads play inside the game, on the scene's canvas.
             MakeAdService = canvas => new StandInAdService(canvas),
+            FolderOpener = new FileManager(log),
         };
         // The start takes the reply where it needs the time.
         if (timeQuery != null) TimeManager.AskedEarly(timeQuery);
-        log.Log($"starting: data folder {dataDirectory}, window {options.WindowWidth}x{options.WindowHeight}");
+        log.Log($"starting: data folder {dataDirectory}, window {width}x{height}, {place.Why}");
         GameScenes.Register(engine.Scenes);
         engine.Scenes.LoadScene(SceneNames.Start);
         return new EarlyStart.Made(engine, glyphs, fonts);
@@ -146,7 +177,7 @@ internal static class Program
     private static int NoWindow(LateLog log, string details)
     {
         log.Error($"the game window cannot be opened ({details}); quitting before the game starts");
-        StartupMessage.Show(WindowDisplay.Missing);
+        StartupMessage.Show(WindowDisplay.Missing(LaunchCommand.OfThisBuild()));
         return 1;
     }
 }

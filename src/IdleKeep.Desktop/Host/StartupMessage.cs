@@ -4,5 +4,7 @@ namespace IdleKeep.Desktop.Host;
 /// display is there to show one.</summary>
 internal static class StartupMessage
 {
-    public static void Show(string message) => ErrorBox.Show($"IdleKeep.Desktop: {message}", message);
+    /// <summary>Each line of <paramref name="message"/> goes to the console under the program's name.</summary>
+    public static void Show(string message) =>
+        ErrorBox.Show(string.Join('\n', message.Split('\n').Select(line => $"IdleKeep.Desktop: {line}")), message);
 }

@@ -22,7 +22,15 @@ internal static class SoundDevice
         }
     }
 
+    // The framework's own words send the player to the console, where the sound library's lines are kept quiet.
+    private const string ConsoleHint = ", see console output for details.";
+
     // The framework reports a missing device from its audio setup, wrapped in the type's failed start.
-    private static string Reason(Exception e) =>
-        e is TypeInitializationException { InnerException: { } inner } ? $"{inner.GetType().Name}: {inner.Message}" : $"{e.GetType().Name}: {e.Message}";
+    private static string Reason(Exception e)
+    {
+        var reason = e is TypeInitializationException { InnerException: { } inner } ? $"{inner.GetType().Name}: {inner.Message}" : $"{e.GetType().Name}: {e.Message}";
+        return reason.EndsWith(ConsoleHint, StringComparison.Ordinal)
+            ? reason[..^ConsoleHint.Length] + "; ALSOFT_LOGLEVEL=3 shows the sound library's own reasons"
+            : reason;
+    }
 }

@@ -6,7 +6,10 @@ namespace IdleKeep.Desktop.Window;
 /// draws nowhere, and the game would run unseen for as long as it is left.</summary>
 internal static class WindowDisplay
 {
-    public const string Missing = "游戏窗口需要显示器，但这里没有可用的显示器，本次启动已退出；没有图形桌面时，可在命令前加上 xvfb-run -a 提供一个虚拟显示器（例如 xvfb-run -a dotnet run --project src/IdleKeep.Desktop）。";
+    /// <summary>What the player is told, in Chinese and in English, with the command that starts this build.</summary>
+    public static string Missing(string command) =>
+        $"游戏窗口需要显示器，但这里没有可用的显示器，本次启动已退出；没有图形桌面时，可在命令前加上 xvfb-run -a 提供一个虚拟显示器（例如 xvfb-run -a {command}）。\n"
+        + $"The game window needs a display, but none is available here, so the game did not start; without a graphical desktop, put xvfb-run -a before the command for a virtual one (for example: xvfb-run -a {command}).";
 
     // SDL's drivers that open no window anyone sees (evdev is the dummy driver reading the keyboard).
     private static readonly string[] Unseen = { "offscreen", "dummy", "evdev" };

@@ -13,6 +13,7 @@ public sealed partial class C_Main
     {
         Engine.Current.TargetFrameRate = 60;
         StartSettings();
+        StartDroppedSaves();
         Engine.Current.Sound.Music(true);
         firstShow_YSZC();
     }

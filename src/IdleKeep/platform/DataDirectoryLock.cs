@@ -27,11 +27,13 @@ public sealed class DataDirectoryLock : IDisposable
         }
         catch (IOException e) when (HeldByAnother(e))
         {
-            message = $"游戏已经在运行：存档目录 {dir} 正被另一个游戏进程使用，本次启动已退出。";
+            message = $"游戏已经在运行：存档目录 {dir} 正被另一个游戏进程使用，本次启动已退出。\n"
+                + $"The game is already running: another copy uses the data folder {dir}, so this start has ended.";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            message = $"无法锁定存档目录 {dir}（{e.Message}），游戏无法保存进度，本次启动已退出。";
+            message = $"无法锁定存档目录 {dir}（{e.Message}），游戏无法保存进度，本次启动已退出。\n"
+                + $"The data folder {dir} cannot be locked ({e.Message}), so the game could not keep its progress; this start has ended.";
         }
         return false;
     }

@@ -55,6 +55,16 @@ public sealed class Engine
     /// <summary>Whether the game asks to fill the screen; the host applies it.</summary>
     public bool FullScreen { get; set; }
 
+    /// <summary>Where the host's window sits once it has settled after a move or a resize, for the game to keep with
+    /// the settings; none while the host has no window or it fills the screen.</summary>
+    public WindowPlace? WindowPlace { get; set; }
+
+    /// <summary>Opens a folder in the desktop's file manager; none where the host has none.</summary>
+    public IFolderOpener? FolderOpener { get; set; }
+
+    /// <summary>Heard on the main thread when the player drops a file on the window, with its full path.</summary>
+    public event Action<string>? FileDropped;
+
     public long FrameCount { get; private set; }
 
     /// <summary>Seconds the current frame advances the game (unscaled).</summary>
@@ -128,6 +138,13 @@ public sealed class Engine
         MakeCurrent();
         foreach (var c in Scenes.ActiveComponents()) c.OnApplicationPause(paused);
         if (QuitRequested && !_inFrame) RunQuit();
+    }
+
+    /// <summary>The host hands on a file dropped on its window.</summary>
+    public void DropFile(string path)
+    {
+        MakeCurrent();
+        FileDropped?.Invoke(path);
     }
 
     /// <summary>The window lost the input focus. Any press ends here: its release would happen in another

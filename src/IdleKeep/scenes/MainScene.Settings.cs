@@ -42,7 +42,7 @@ public static partial class MainScene
         Ui.Ink("Caption", export.GameObject, 0, 0, 380, 90, "导出存档", 44);
         export.AddClickListener(main.click_Settings_Export);
         Ui.Text("ExportHint", window, 0, -410, 780, 150,
-            "存档的副本保存在数据文件夹，文件名带有日期。\n导入存档：启动游戏时加上 --import 文件", 30, Ui.Hint);
+            "存档的副本保存在数据文件夹，文件名带有日期。\n导入存档：把存档文件拖到窗口上，\n或启动游戏时加上 --import 文件", 30, Ui.Hint);
 
         main.image_Settings_BG = backdrop;
         backdrop.SetActive(false);

@@ -37,12 +37,14 @@ public static partial class MainScene
         BuildXunBaoPanel(canvas, main);
         BuildStatsPanel(canvas, main);
         BuildSettingsPanel(canvas, main);
+        BuildExportedPanel(canvas, main);
         BuildAds(canvas, main);
         BuildWelcomeBackPanel(canvas, main);
         BuildWelcomePanel(canvas, main);
         BuildConsentPanel(canvas, main);
         BuildQuitAsk(canvas, main);
         BuildHelpPanel(canvas, main);
+        BuildDroppedSavePanel(canvas, main);
         // News pop up over every panel, inside a layer of their own: the stand-in ad moves above that layer
         // when it plays, so no news shown later can cover it.
         main.tCanvas = new GameObject("NewsLayer", canvas) { Size = canvas.Size };

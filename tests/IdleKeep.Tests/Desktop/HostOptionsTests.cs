@@ -27,6 +27,8 @@ public class HostOptionsTests
             ScreenshotAfterSeconds = after,
             WindowWidth = width,
             WindowHeight = height,
+            // Asked for, the size wins over the fit to the screen.
+            WindowAsked = commandLine.Contains("--window", StringComparison.Ordinal),
         }, result.Options);
     }
 

@@ -4,10 +4,20 @@ namespace IdleKeep.Tests.Desktop;
 /// when it opens a window, where there is no display.</summary>
 public sealed class LinuxTheoryAttribute : TheoryAttribute
 {
-    public LinuxTheoryAttribute(bool needsDisplay = false)
+    public LinuxTheoryAttribute(bool needsDisplay = false) => Skip = SkipReason(needsDisplay);
+
+    /// <summary>Why such a test cannot run here; none when it can.</summary>
+    public static string? SkipReason(bool needsDisplay)
     {
-        if (!OperatingSystem.IsLinux()) Skip = "about the host on Linux";
-        else if (needsDisplay && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            Skip = "no display: DISPLAY is not set (run the tests under xvfb-run -a to include the window tests)";
+        if (!OperatingSystem.IsLinux()) return "about the host on Linux";
+        if (needsDisplay && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            return "no display: DISPLAY is not set (run the tests under xvfb-run -a to include the window tests)";
+        return null;
     }
+}
+
+/// <summary>The same for a single case.</summary>
+public sealed class LinuxFactAttribute : FactAttribute
+{
+    public LinuxFactAttribute(bool needsDisplay = false) => Skip = LinuxTheoryAttribute.SkipReason(needsDisplay);
 }

@@ -31,6 +31,8 @@ public sealed class StartupExitTests : IDisposable
         start.Environment.Remove("SDL_VIDEODRIVER");
         if (display == null) start.Environment.Remove("DISPLAY");
         else start.Environment["DISPLAY"] = display;
+        // Started from the top of the checkout, as a player running from source would.
+        start.WorkingDirectory = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../../.."));
 
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
@@ -38,7 +40,8 @@ public sealed class StartupExitTests : IDisposable
         DesktopHostProcess.WaitForExit(process, Patience);
 
         Assert.NotEqual(0, process.ExitCode);
-        Assert.Equal("IdleKeep.Desktop: 游戏窗口需要显示器，但这里没有可用的显示器，本次启动已退出；没有图形桌面时，可在命令前加上 xvfb-run -a 提供一个虚拟显示器（例如 xvfb-run -a dotnet run --project src/IdleKeep.Desktop）。",
+        Assert.Equal("IdleKeep.Desktop: 游戏窗口需要显示器，但这里没有可用的显示器，本次启动已退出；没有图形桌面时，可在命令前加上 xvfb-run -a 提供一个虚拟显示器（例如 xvfb-run -a dotnet run --project src/IdleKeep.Desktop）。\n"
+            + "IdleKeep.Desktop: The game window needs a display, but none is available here, so the game did not start; without a graphical desktop, put xvfb-run -a before the command for a virtual one (for example: xvfb-run -a dotnet run --project src/IdleKeep.Desktop).",
             stderr.Result.TrimEnd('\n'));
         Assert.Equal("", stdout.Result);
     }

@@ -49,9 +49,10 @@ public sealed class TimeServerOptionTests : IDisposable
             using var game = new MainSceneHost(_save.Root, Back, options.TimeServerLink());
             var good = kind == "good";
             Assert.Equal(good, TimeManager.Instance!.isNetworkTime);
-            var errors = game.Host.Log.At(LogLevel.Error).ToList();
-            if (good) Assert.Empty(errors);
-            else Assert.StartsWith(">>>>>>>>InitNetworkTime Error:", Assert.Single(errors));
+            Assert.Empty(game.Host.Log.At(LogLevel.Error));
+            var warnings = game.Host.Log.At(LogLevel.Warning).Where(w => w.StartsWith(">>>>>>>>InitNetworkTime Error:", StringComparison.Ordinal));
+            if (good) Assert.Empty(warnings);
+            else Assert.Single(warnings);
             Assert.Equal(100, game.Main.Gold);
             game.RunFor(2);
             game.Host.Engine.Quit();

@@ -37,6 +37,9 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Contains("stopped", log);
         // Sound or none: a machine without an audio device says so once and plays on.
         Assert.True(log.Split('\n').Count(l => l.Contains("the game runs silent")) <= 1, log);
+        // ...and the sound library's own lines saying the same stay off the console.
+        Assert.DoesNotContain("ALSA lib", output);
+        Assert.DoesNotContain("[ALSOFT]", output);
         // A window wider than the canvas's proportions shows it between black bars.
         var bar = (int)((width - height * 1080f / 1920) / 2);
         if (bar > 2) Assert.All(Enumerable.Range(0, height), y => Assert.Equal((0, 0, 0), Pixel(image, bar / 2, y)));

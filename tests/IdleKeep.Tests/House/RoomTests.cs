@@ -5,17 +5,18 @@ namespace IdleKeep.Tests.House;
 public class RoomTests
 {
     // The desktop host: the start-up uses every part; drawing needs the text and the window's geometry; input maps
-    // window pixels; the rest stand alone.
+    // window pixels; the sound library is quietened through the C library's environment; the rest stand alone.
     public static TheoryData<string, string[]> DesktopRooms => new()
     {
-        { "Host", new[] { "Window", "Rendering", "Text", "Input", "Sound", "Logging", "Memory" } },
+        { "Host", new[] { "Window", "Rendering", "Text", "Input", "Sound", "Logging", "Memory", "Native" } },
         { "Rendering", new[] { "Text", "Window" } },
         { "Text", new[] { "Memory" } },
         { "Input", new[] { "Window" } },
         { "Window", Array.Empty<string>() },
-        { "Sound", Array.Empty<string>() },
+        { "Sound", new[] { "Native" } },
         { "Logging", Array.Empty<string>() },
         { "Memory", Array.Empty<string>() },
+        { "Native", Array.Empty<string>() },
     };
 
     [Theory]

@@ -24,6 +24,8 @@ public sealed class SaveExportImportTests : IDisposable
     public void Export_writes_a_dated_copy_of_the_game_as_it_is_now_and_says_where()
     {
         using var game = new MainSceneHost(_save.Root);
+        var opener = new FakeFolderOpener();
+        game.Host.Engine.FolderOpener = opener;
         game.Main.Gold = 4321;
         game.Host.Tap(game.Main.image_BG.Find("btn_Settings")!.GetComponent<Button>()!);
         game.Host.Tap(game.Main.image_Settings_BG.Find("Window/btn_Settings_Export")!.GetComponent<Button>()!);
@@ -31,7 +33,10 @@ public sealed class SaveExportImportTests : IDisposable
         var copy = Assert.Single(Directory.GetFiles(_save.Root, "Profile-*.bin"));
         Assert.Matches(@"Profile-\d{4}-\d{2}-\d{2}-\d{6}\.bin$", copy);
         Assert.Equal(File.ReadAllBytes(_save.SaveFile), File.ReadAllBytes(copy));
-        Assert.Contains("存档已导出到：" + copy, game.ShownNews());
+        Assert.True(game.Main.image_Exported.ActiveSelf);
+        Assert.Equal(copy, game.Main.text_Exported_Path.Text.Replace("\n", ""));
+        game.Host.Tap(game.Main.image_Exported.Find("Window/btn_Exported_Open")!.GetComponent<Button>()!);
+        Assert.Equal([Path.GetDirectoryName(copy)!], opener.Opened);
 
         using var host = new HeadlessHost(_elsewhere.Root);
         File.Copy(copy, _elsewhere.SaveFile);
@@ -91,6 +96,45 @@ public sealed class SaveExportImportTests : IDisposable
         RefusedAndUntouched(empty, "no pairs");
 
         RefusedAndUntouched(Path.Join(_elsewhere.Root, "missing.bin"), "missing");
+    }
+
+    [Fact]
+    public void Without_a_file_manager_the_export_shows_its_path_and_no_button_to_open_it()
+    {
+        using var game = new MainSceneHost(_save.Root);
+        game.Main.click_Settings_Export();
+        Assert.True(game.Main.image_Exported.ActiveSelf);
+        Assert.False(game.Main.btn_Exported_Open.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_file_manager_that_does_not_start_leaves_the_folder_named_in_a_line()
+    {
+        using var game = new MainSceneHost(_save.Root);
+        game.Host.Engine.FolderOpener = new FakeFolderOpener { Works = false };
+        game.Main.click_Settings_Export();
+        game.Host.Tap(game.Main.btn_Exported_Open.GetComponent<Button>()!);
+        Assert.Contains("无法打开文件夹，请在文件管理器中前往：" + _save.Root, game.ShownNews());
+    }
+
+    [Theory]
+    // Broken after separators only, each line as full as the width allows.
+    [InlineData("/home/ann/.local/share/IdleKeep/Profile-2027-01-04-160000.bin", 20,
+        "/home/ann/.local/\nshare/IdleKeep/\nProfile-2027-01-04-160000.bin")]
+    [InlineData(@"C:\Users\ann\AppData\Local\IdleKeep\Profile.bin", 24, @"C:\Users\ann\AppData\" + "\n" + @"Local\IdleKeep\" + "\n" + "Profile.bin")]
+    [InlineData("/tmp/Profile.bin", 40, "/tmp/Profile.bin")]
+    [InlineData("Profile.bin", 4, "Profile.bin")]
+    public void An_exported_path_is_broken_only_after_folder_separators(string path, int characters, string lines)
+    {
+        // One canvas unit per character: the width is a number of characters.
+        Assert.Equal(lines, FolderPath.Wrapped(path, characters, 1, new CharacterCount()));
+    }
+
+    private sealed class CharacterCount : IdleKeep.Platform.Text.IGlyphMeasurer
+    {
+        public float MeasureWidth(string text, float fontSize) => text.Length * fontSize;
+
+        public float LineHeight(float fontSize) => fontSize;
     }
 
     private void RefusedAndUntouched(string file, string what)

@@ -62,4 +62,46 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal(new GameSettings { SoundOn = false }, SettingsJson.Read(File.ReadAllBytes(SettingsPath)));
         Assert.True(File.Exists(_save.SaveFile), what);
     }
+
+    [Fact]
+    public void The_window_place_the_host_reports_is_kept_and_read_back_before_the_next_window_opens()
+    {
+        var place = new WindowPlace(120, -40, 900, 700);
+        using (var game = new MainSceneHost(_save.Root))
+        {
+            game.Main.ChangeSettings(Chosen);
+            game.Host.Engine.WindowPlace = place;
+            game.Host.RunFrames(1);
+            Assert.Equal(Chosen with { Window = place }, game.Main.Settings);
+        }
+
+        Assert.Equal(place, RememberedWindow.In(_save.Root));
+        using var next = new MainSceneHost(_save.Root);
+        Assert.Equal(Chosen with { Window = place }, next.Main.Settings);
+    }
+
+    [Theory]
+    [InlineData(""","window":{"x":1,"y":2,"width":0,"height":600}""")]
+    [InlineData(""","window":{"x":1,"y":2,"width":"800","height":600}""")]
+    [InlineData(""","window":{"x":1,"y":99999999,"width":800,"height":600}""")]
+    [InlineData(""","window":{"x":1,"width":800,"height":600}""")]
+    [InlineData(""","window":[1,2,800,600]""")]
+    [InlineData("")]
+    public void A_file_without_a_sensible_window_place_keeps_its_other_choices_and_no_place(string window)
+    {
+        File.WriteAllText(SettingsPath, """{"version":1,"soundOn":false,"volume":0.3,"fullScreen":true,"numberFormat":"full" """ + window + "}");
+
+        Assert.Null(RememberedWindow.In(_save.Root));
+        using var game = new MainSceneHost(_save.Root);
+        Assert.Equal(Chosen, game.Main.Settings);
+        Assert.Empty(Directory.GetFiles(_save.Root, "Settings.json.damaged-*"));
+    }
+
+    [Fact]
+    public void An_unreadable_file_gives_no_window_place_and_is_left_for_the_game_to_set_aside()
+    {
+        File.WriteAllBytes(SettingsPath, [0x00, 0xFF]);
+        Assert.Null(RememberedWindow.In(_save.Root));
+        Assert.True(File.Exists(SettingsPath));
+    }
 }

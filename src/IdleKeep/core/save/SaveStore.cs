@@ -62,6 +62,13 @@ internal sealed class SaveStore
 
     public string FilePath => Path.Join(_dataDirectory, FileName);
 
+    /// <summary>Holds these pairs from now on, as read from the file that was just put in place: nothing to write.</summary>
+    internal void TakeOver(DataState state)
+    {
+        _data = state;
+        _changed = false;
+    }
+
     /// <summary>Reads the file; a missing or damaged one gives way to the backup, else to an empty store.
     /// A damaged file is set aside before anything can write over it.</summary>
     private void Load()

@@ -33,6 +33,9 @@ public static partial class SaveSystem
 
     public static string GetPath() => Store.FilePath;
 
+    /// <summary>The store holds the pairs of a save just put in place of the file.</summary>
+    internal static void TakeOver(DataState state) => Store.TakeOver(state);
+
     /// <summary>Writes the whole store to the file, unless it holds no pair or nothing changed since the
     /// last good write. A failed write keeps the old file and is tried again by the next call.</summary>
     public static void SaveToDisk() => Store.SaveToDisk();

@@ -69,7 +69,7 @@ public sealed class TimeManager : Singleton<TimeManager>
         }
         catch (Exception e)
         {
-            Engine.Current.Log.Error(">>>>>>>>InitNetworkTime Error:" + e.Message + "; the device clock is used");
+            Engine.Current.Log.Warning(">>>>>>>>InitNetworkTime Error:" + e.Message + "; the device clock is used");
             UseDeviceClock();
         }
         return initDataTime;

@@ -60,11 +60,13 @@ public sealed partial class C_Main
         SettingsChanged?.Invoke(next);
     }
 
-    // F11 flips the engine's request directly; the choice is kept as if made in the panel.
+    // F11 flips the engine's request directly; the choice is kept as if made in the panel. The window's place the
+    // host reports is kept the same way.
     protected internal override void LateUpdate()
     {
-        var fullScreen = Engine.Current.FullScreen;
-        if (fullScreen != Settings.FullScreen) ChangeSettings(Settings with { FullScreen = fullScreen });
+        var engine = Engine.Current;
+        if (engine.FullScreen != Settings.FullScreen) ChangeSettings(Settings with { FullScreen = engine.FullScreen });
+        if (engine.WindowPlace is { } place && place != Settings.Window) ChangeSettings(Settings with { Window = place });
     }
 
     /// <summary>A number as the resource bars write it, in the chosen format.</summary>
@@ -106,13 +108,11 @@ public sealed partial class C_Main
         text_Settings_Volume.Text = (int)MathF.Round(Settings.Volume * 100) + "%";
     }
 
-    /// <summary>Saves, then copies the save under a dated name beside it and says where.</summary>
+    /// <summary>Saves, then copies the save under a dated name beside it and says where, offering that folder.</summary>
     public void click_Settings_Export()
     {
         SaveGame();
-        var news = SaveExport.Write(SaveSystem.GetPath(), Engine.Current.Clock.LocalNow, Engine.Current.Log) is { } path
-            ? "存档已导出到：" + path
-            : "导出存档失败，详情见日志";
-        show_News(news);
+        if (SaveExport.Write(SaveSystem.GetPath(), Engine.Current.Clock.LocalNow, Engine.Current.Log) is { } path) show_Exported(path);
+        else show_News("导出存档失败，详情见日志");
     }
 }

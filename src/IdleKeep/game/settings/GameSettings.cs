@@ -1,3 +1,5 @@
+using IdleKeep.Platform;
+
 namespace IdleKeep;
 
 /// <summary>How the resource bars write their numbers.</summary>
@@ -22,4 +24,8 @@ public sealed record GameSettings
     public bool FullScreen { get; init; }
 
     public NumberFormat NumberFormat { get; init; } = NumberFormat.Compact;
+
+    /// <summary>Where the window sat when last moved or resized; none until then. The host restores it where it
+    /// still fits a screen.</summary>
+    public WindowPlace? Window { get; init; }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using IdleKeep.Platform;
 
 namespace IdleKeep;
 
@@ -6,6 +7,9 @@ namespace IdleKeep;
 internal static class SettingsJson
 {
     private const int Version = 1;
+
+    // Further than any desktop reaches.
+    private const int MaxCoordinate = 1 << 16;
 
     public static byte[] Write(GameSettings settings)
     {
@@ -18,6 +22,15 @@ internal static class SettingsJson
             json.WriteNumber("volume", settings.Volume);
             json.WriteBoolean("fullScreen", settings.FullScreen);
             json.WriteString("numberFormat", settings.NumberFormat == NumberFormat.Full ? "full" : "compact");
+            if (settings.Window is { } window)
+            {
+                json.WriteStartObject("window");
+                json.WriteNumber("x", window.X);
+                json.WriteNumber("y", window.Y);
+                json.WriteNumber("width", window.Width);
+                json.WriteNumber("height", window.Height);
+                json.WriteEndObject();
+            }
             json.WriteEndObject();
         }
         return buffer.ToArray();
@@ -48,12 +61,26 @@ internal static class SettingsJson
                     "full" => NumberFormat.Full,
                     var other => throw Bad($"the number format '{other}' is unknown"),
                 },
+                Window = Window(root),
             };
         }
         catch (JsonException e)
         {
             throw Bad(e.Message);
         }
+    }
+
+    // Optional, and a window place that makes no sense only costs the window its place, not the other choices.
+    private static WindowPlace? Window(JsonElement root)
+    {
+        if (!root.TryGetProperty("window", out var window) || window.ValueKind != JsonValueKind.Object) return null;
+        int? Number(string name) =>
+            window.TryGetProperty(name, out var n) && n.ValueKind == JsonValueKind.Number && n.TryGetInt32(out var v)
+                && v is >= -MaxCoordinate and <= MaxCoordinate ? v : null;
+        return (Number("x"), Number("y"), Number("width"), Number("height")) is ({ } x, { } y, { } width, { } height)
+            && width > 0 && height > 0
+            ? new WindowPlace(x, y, width, height)
+            : null;
     }
 
     private static bool Flag(JsonElement root, string name)

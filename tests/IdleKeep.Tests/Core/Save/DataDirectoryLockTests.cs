@@ -16,7 +16,8 @@ public sealed class DataDirectoryLockTests : IDisposable
         {
             Assert.False(DataDirectoryLock.TryAcquire(_dir.Root, out var second, out var message));
             Assert.Null(second);
-            Assert.Equal($"游戏已经在运行：存档目录 {_dir.Root} 正被另一个游戏进程使用，本次启动已退出。", message);
+            Assert.Equal($"游戏已经在运行：存档目录 {_dir.Root} 正被另一个游戏进程使用，本次启动已退出。\n"
+                + $"The game is already running: another copy uses the data folder {_dir.Root}, so this start has ended.", message);
         }
         Assert.True(DataDirectoryLock.TryAcquire(_dir.Root, out var again, out _));
         again.Dispose();

@@ -129,15 +129,16 @@ public sealed class NetworkTimeTests : IDisposable
 
     [Theory]
     [MemberData(nameof(FailingServers))]
-    public void Failed_query_falls_back_to_the_device_clock_with_one_error_line(string kind, Func<byte[], byte[]?> answer)
+    public void Failed_query_falls_back_to_the_device_clock_with_one_warning_line(string kind, Func<byte[], byte[]?> answer)
     {
         using var server = new LoopbackTimeServer(answer);
         var time = Asking(server.Link(TimeSpan.FromMilliseconds(300)));
 
         Assert.Equal(DeviceStart, time.InitNetworkTime());
         Assert.False(time.isNetworkTime, kind);
-        var error = Assert.Single(_host!.Log.At(LogLevel.Error));
-        Assert.StartsWith(">>>>>>>>InitNetworkTime Error:", error);
+        // No network is an ordinary state of a computer, not a fault of the game.
+        Assert.StartsWith(">>>>>>>>InitNetworkTime Error:", Assert.Single(_host!.Log.At(LogLevel.Warning)));
+        Assert.Empty(_host.Log.At(LogLevel.Error));
     }
 
     [Fact]
@@ -146,7 +147,7 @@ public sealed class NetworkTimeTests : IDisposable
         var time = Asking(new UdpTimeServerLink("127.0.0.1", LoopbackTimeServer.ClosedPort(), TimeSpan.FromSeconds(1)));
         time.InitNetworkTime();
         Assert.False(time.isNetworkTime);
-        Assert.StartsWith(">>>>>>>>InitNetworkTime Error:", Assert.Single(_host!.Log.At(LogLevel.Error)));
+        Assert.StartsWith(">>>>>>>>InitNetworkTime Error:", Assert.Single(_host!.Log.At(LogLevel.Warning)));
     }
 
     [Fact]
@@ -189,7 +190,7 @@ public sealed class NetworkTimeTests : IDisposable
         var time = TimeManager.Instance!;
         Assert.Equal(DeviceStart, time.InitNetworkTime());
         Assert.False(time.isNetworkTime, kind);
-        Assert.StartsWith(">>>>>>>>InitNetworkTime Error:", Assert.Single(_host.Log.At(LogLevel.Error)));
+        Assert.StartsWith(">>>>>>>>InitNetworkTime Error:", Assert.Single(_host.Log.At(LogLevel.Warning)));
     }
 
     /// <summary>Answers each request with <paramref name="served"/>, but only once told to.</summary>

@@ -1,5 +1,6 @@
 using System;
 using System.Linq;
+using IdleKeep.Platform;
 using IdleKeep.Platform.Headless;
 using IdleKeep.Platform.Input;
 using IdleKeep.Platform.Text;
@@ -18,12 +19,13 @@ internal sealed class GameScreen : IDisposable
     private readonly Action<GameScreen> _open;
     private readonly Func<GameScreen, bool> _shown;
 
-    private GameScreen(string name, IGlyphMeasurer glyphs, Action<GameScreen> open, Func<GameScreen, bool> shown, bool welcome = false)
+    private GameScreen(string name, IGlyphMeasurer glyphs, Action<GameScreen> open, Func<GameScreen, bool> shown, bool welcome = false,
+        CanvasShape? canvas = null)
     {
         Name = name;
         _open = open;
         _shown = shown;
-        Host = new HeadlessHost(glyphs: glyphs, saveInMemory: true);
+        Host = new HeadlessHost(glyphs: glyphs, saveInMemory: true, canvas: canvas);
         GameScenes.Register(Host.Engine.Scenes);
         Host.LoadScene(SceneNames.Start);
         SaveSystem.SetBool(YSZC.AgreeKey, true);
@@ -47,45 +49,48 @@ internal sealed class GameScreen : IDisposable
         Host.Engine.MakeCurrent();
     }
 
-    public static GameScreen MainScreen(IGlyphMeasurer glyphs) => new("main screen", glyphs, _ => { }, _ => true);
+    public static GameScreen MainScreen(IGlyphMeasurer glyphs, CanvasShape? canvas = null) =>
+        new("main screen", glyphs, _ => { }, _ => true, canvas: canvas);
 
     /// <summary>The partner panel with every partner of the catalog recruited.</summary>
-    public static GameScreen Partners(IGlyphMeasurer glyphs) => new("partner panel, 33 partners", glyphs, s =>
+    public static GameScreen Partners(IGlyphMeasurer glyphs, CanvasShape? canvas = null) => new("partner panel, 33 partners", glyphs, s =>
     {
         for (var id = 0; id < PartnerCatalog.Count; id++)
             if (!s.Main.tMan.U_HuoBan_ID.Contains(id)) s.Main.tMan.add_HuoBan(id);
         s.TapMenu("HuoBan");
-    }, s => s.Main.image_HuoBan_BG.ActiveSelf);
+    }, s => s.Main.image_HuoBan_BG.ActiveSelf, canvas: canvas);
 
-    public static GameScreen Tavern(IGlyphMeasurer glyphs) =>
-        new("tavern", glyphs, s => s.TapMenu("Tavern"), s => s.Main.image_ZhaoMu_BG.ActiveSelf);
+    public static GameScreen Tavern(IGlyphMeasurer glyphs, CanvasShape? canvas = null) =>
+        new("tavern", glyphs, s => s.TapMenu("Tavern"), s => s.Main.image_ZhaoMu_BG.ActiveSelf, canvas: canvas);
 
     /// <summary>The fight panel before the fight starts.</summary>
-    public static GameScreen FightPanel(IGlyphMeasurer glyphs) => new("fight panel", glyphs, s => s.TapMenu("Fight"), _ => true);
+    public static GameScreen FightPanel(IGlyphMeasurer glyphs, CanvasShape? canvas = null) =>
+        new("fight panel", glyphs, s => s.TapMenu("Fight"), _ => true, canvas: canvas);
 
     /// <summary>A fight under way; one that ended starts again, the hero healed.</summary>
-    public static GameScreen Fight(IGlyphMeasurer glyphs) => new("fight", glyphs, s =>
+    public static GameScreen Fight(IGlyphMeasurer glyphs, CanvasShape? canvas = null) => new("fight", glyphs, s =>
     {
         // Healed first, before the panel opens: a start refused for low hit points would float a news popup.
         s.Main.heal_Hp_U(s.Main.Hp_Max);
         if (!s.Main.image_Fight_BG.ActiveSelf) s.TapMenu("Fight");
         if (s.Main.btn_Fight[0].GameObject.ActiveInHierarchy) s.Host.Tap(s.Main.btn_Fight[0]);
-    }, s => s.Main.image_Fight_BG.ActiveSelf && s.Main.isFighting);
+    }, s => s.Main.image_Fight_BG.ActiveSelf && s.Main.isFighting, canvas: canvas);
 
-    /// <summary>Every screen worth comparing before and after a change to the drawing.</summary>
-    public static GameScreen[] Tour(IGlyphMeasurer glyphs) =>
+    /// <summary>Every screen worth comparing before and after a change to the drawing, on the canvas of that window.</summary>
+    public static GameScreen[] Tour(IGlyphMeasurer glyphs, CanvasShape? canvas = null) =>
     [
-        new("welcome", glyphs, _ => { }, _ => true, welcome: true),
-        MainScreen(glyphs),
-        Partners(glyphs),
-        Tavern(glyphs),
-        FightPanel(glyphs),
-        Fight(glyphs),
-        .. new[] { "Shop", "Building", "Achievement", "XunBao" }.Select(entry => new GameScreen(entry, glyphs, s => s.TapMenu(entry), _ => true)),
-        new("Stats", glyphs, s => s.TapNamed("btn_Stats"), _ => true),
-        new("Settings", glyphs, s => s.TapNamed("btn_Settings"), _ => true),
-        new("help", glyphs, s => s.Host.PressKey(Key.F1), _ => true),
-        new("quit question", glyphs, s => s.Host.PressKey(Key.Escape), _ => true),
+        new("welcome", glyphs, _ => { }, _ => true, welcome: true, canvas: canvas),
+        MainScreen(glyphs, canvas),
+        Partners(glyphs, canvas),
+        Tavern(glyphs, canvas),
+        FightPanel(glyphs, canvas),
+        Fight(glyphs, canvas),
+        .. new[] { "Shop", "Building", "Achievement", "XunBao" }
+            .Select(entry => new GameScreen(entry, glyphs, s => s.TapMenu(entry), _ => true, canvas: canvas)),
+        new("Stats", glyphs, s => s.TapNamed("btn_Stats"), _ => true, canvas: canvas),
+        new("Settings", glyphs, s => s.TapNamed("btn_Settings"), _ => true, canvas: canvas),
+        new("help", glyphs, s => s.Host.PressKey(Key.F1), _ => true, canvas: canvas),
+        new("quit question", glyphs, s => s.Host.PressKey(Key.Escape), _ => true, canvas: canvas),
     ];
 
     private void TapMenu(string entry) => TapNamed("MenuBar/btn_Menu_" + entry);

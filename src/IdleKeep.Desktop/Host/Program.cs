@@ -126,7 +126,8 @@ internal static class Program
         string assets, LateSound sound, ITimeServerLink? timeServer, TimeQuery? timeQuery)
     {
         var fonts = GameFonts.Load(assets);
-        var glyphs = new FontGlyphMeasurer(fonts) { PixelsPerUnit = new CanvasViewport(options.WindowWidth, options.WindowHeight).Scale };
+        var view = CanvasViewport.ForWindow(options.WindowWidth, options.WindowHeight);
+        var glyphs = new FontGlyphMeasurer(fonts) { PixelsPerUnit = view.Scale };
         var engine = new Engine(clock, random, log, dataDirectory, glyphs)
         {
             TimeServer = timeServer,
@@ -137,6 +138,8 @@ internal static class Program
         // The start takes the reply where it needs the time.
         if (timeQuery != null) TimeManager.AskedEarly(timeQuery);
         log.Log($"starting: data folder {dataDirectory}, window {options.WindowWidth}x{options.WindowHeight}");
+        // The scenes are laid out for the window's shape from their first frame.
+        engine.SetCanvas(view.Canvas);
         GameScenes.Register(engine.Scenes);
         engine.Scenes.LoadScene(SceneNames.Start);
         return new EarlyStart.Made(engine, glyphs, fonts);

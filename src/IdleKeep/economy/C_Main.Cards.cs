@@ -42,15 +42,20 @@ public sealed partial class C_Main
         return GameObject.Instantiate(pf_btn_Card_Gold, image_BG);
     }
 
+    /// <summary>Where a card starts its jump, over the field's top right, and the heights it lands between, in the
+    /// background's units: the wide layout's shorter field moves them.</summary>
+    public Vector2 CardLaunch = new(310, 740);
+    public (int Low, int High) CardLandingY = (-220, 521);
+
     /// <summary>Jumps the card from the top of the field to a random spot; it can be taken once it lands,
     /// and is taken by itself after 10 s while automatic pick-up is on.</summary>
     private void LaunchCard(GameObject card, Action pickUp)
     {
         card.LocalScale = Vector2.One;
-        card.LocalPosition = new Vector2(310, 740);
+        card.LocalPosition = CardLaunch;
         var random = Engine.Current.Random;
         var x = random.Range(-197, 410);
-        var y = random.Range(-220, 521);
+        var y = random.Range(CardLandingY.Low, CardLandingY.High);
         var button = card.GetComponent<Button>()!;
         // Bound now but dead in flight: a tap only takes the card once it has landed.
         button.AddClickListener(pickUp);

@@ -68,7 +68,7 @@ public sealed class LabelFitTests
     // The headless estimate runs narrow on digits and Latin letters; the window measures with these fonts.
     internal static IGlyphMeasurer RealFont() =>
         new FontGlyphMeasurer(GameFonts.Load(Path.Combine(AppContext.BaseDirectory, "assets")))
-        { PixelsPerUnit = new CanvasViewport(HostOptions.DefaultWindowWidth, HostOptions.DefaultWindowHeight).Scale };
+        { PixelsPerUnit = CanvasViewport.ForWindow(HostOptions.DefaultWindowWidth, HostOptions.DefaultWindowHeight).Scale };
 
     internal static IEnumerable<string> Overflows(HeadlessHost host) =>
         SceneTour.Everything(host).SelectMany(o => o.Components.OfType<Label>()).Select(Overflow).OfType<string>();

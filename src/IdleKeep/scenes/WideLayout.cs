@@ -31,7 +31,20 @@ internal sealed partial class WideLayout : Component
 
     protected internal override void OnDestroy() => _engine.CanvasChanged -= Follow;
 
-    protected internal override void LateUpdate() => RaiseOpened();
+    protected internal override void LateUpdate()
+    {
+        RaiseOpened();
+        if (_wide) FollowGold();
+    }
+
+    /// <summary>The gold line of an open panel says what the main screen beside it says; on the tall canvas the panel
+    /// covers the main screen and its line is written when it opens and when it spends, as before.</summary>
+    private void FollowGold()
+    {
+        var gold = C_Main.tKX_Num(_main.Gold);
+        foreach (var line in new[] { _main.text_Shop_Gold, _main.text_ZhaoMu_Gold, _main.text_Building_Gold })
+            if (line.GameObject.ActiveInHierarchy && line.Text != gold) line.Text = gold;
+    }
 
     private void Follow(CanvasShape canvas)
     {

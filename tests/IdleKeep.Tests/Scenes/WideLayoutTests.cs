@@ -50,6 +50,7 @@ public sealed class WideLayoutTests : IDisposable
         _game.Host.Release(hold);
         Assert.NotEqual(gold, Main.text_Gold.Text);
         Assert.True(Main.image_Shop_BG.ActiveSelf);
+        Assert.Equal(C_Main.tKX_Num(Main.Gold), Main.text_Shop_Gold.Text);
 
         // A main-screen button opens its panel over the shop; closing it shows the shop again.
         _game.Host.Tap(Named("btn_Settings"));
@@ -121,6 +122,20 @@ public sealed class WideLayoutTests : IDisposable
         Assert.All(SceneTour.MenuEntries, entry => Assert.False(pointer.Reaches(_game.MenuButton(entry)), entry));
         Assert.True(pointer.Reaches(Named("btn_AnZhuZhuanQian")));
         Assert.True(pointer.Reaches(Named("btn_Stats")));
+    }
+
+    [Fact]
+    public void Dialogs_and_the_stand_in_ad_still_cover_the_whole_screen()
+    {
+        using var game = new MainSceneHost(standInAds: true, canvas: SceneTour.Wide);
+        var canvas = SceneTour.Wide.Rect;
+        var ads = SceneTour.Everything(game.Host).First(o => o.Name == "StandInAds");
+
+        Assert.Equal(canvas, ads.Find("AdOverlay")!.WorldRect);
+        Assert.True(canvas.Intersect(ads.Find("Toast")!.WorldRect) == ads.Find("Toast")!.WorldRect);
+        Assert.Equal(canvas, game.Main.image_QuitAsk.WorldRect);
+        Assert.Equal(canvas, game.Main.image_ADAsk_WKSpeed.WorldRect);
+        Assert.Equal(Vector2.Zero, game.Main.image_QuitAsk.Find("Window")!.WorldPosition);
     }
 
     [Fact]

@@ -21,7 +21,7 @@ internal sealed partial class WideLayout
     private GameObject? _adToast;
 
     /// <summary>Every object the scene built on the canvas, but the main screen and the news, is a panel of the
-    /// column, unless it asks a question (a window with 确定 and 取消 buttons), or is the ads' own layer.</summary>
+    /// column, unless it asks a question (its window has a `btn_Yes` beside its 取消), or is the ads' own layer.</summary>
     private void FindPanels()
     {
         foreach (var o in _canvas.Children.ToArray())

@@ -5,8 +5,9 @@ namespace IdleKeep.Scenes;
 
 /// <summary>The main scene on a landscape canvas: the main screen in a column at the left, laid out again for the
 /// shorter height, and the panels in a column beside it, so the main screen stays in sight and takes taps while a
-/// panel is open; the dialogs, the news and the ads still cover the whole screen. The scene is built for the tall
-/// canvas; everything this moves keeps its tall place, which it gets back when the window is tall again.</summary>
+/// panel is open; the questions and the ads still cover the whole screen, the news rise over the panel column. The
+/// scene is built for the tall canvas; everything this moves keeps its tall place, which it gets back when the
+/// window is tall again.</summary>
 internal sealed partial class WideLayout : Component
 {
     private readonly Placements _moved = new();
@@ -14,6 +15,7 @@ internal sealed partial class WideLayout : Component
     private C_Main _main = null!;
     private GameObject _canvas = null!;
     private bool _wide;
+    private int _goldShown = -1;
 
     /// <summary>Lays out the built scene for the canvas the host shows now and for every change of it.</summary>
     public static void Attach(GameObject canvas, C_Main main) =>
@@ -41,7 +43,10 @@ internal sealed partial class WideLayout : Component
     /// covers the main screen and its line is written when it opens and when it spends, as before.</summary>
     private void FollowGold()
     {
-        var gold = C_Main.tKX_Num(_main.Gold);
+        // A panel that opens writes its line itself.
+        if (_main.Gold == _goldShown) return;
+        _goldShown = _main.Gold;
+        var gold = C_Main.tKX_Num(_goldShown);
         foreach (var line in new[] { _main.text_Shop_Gold, _main.text_ZhaoMu_Gold, _main.text_Building_Gold })
             if (line.GameObject.ActiveInHierarchy && line.Text != gold) line.Text = gold;
     }

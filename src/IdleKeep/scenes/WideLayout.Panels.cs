@@ -106,24 +106,40 @@ internal sealed partial class WideLayout
 
     private static Vector2 Size(Rect r) => new(r.Width, r.Height);
 
-    /// <summary>A panel opened while others are open in the column comes over them: it is the one the player asked for.</summary>
-    private void RaiseOpened()
+    /// <summary>Every button the scene built that answers a tap (the keys tap them too) tells, after its own handlers,
+    /// what it opened.</summary>
+    private void HearTaps()
+    {
+        foreach (var button in _canvas.SelfAndDescendants().Select(o => o.GetComponent<Button>()))
+            if (button is { HasListeners: true }) button.AddClickListener(() => SeeOpened(raise: true));
+    }
+
+    /// <summary>A panel seen opening shows its top. One a tap opened, beside panels open already, comes over them: it
+    /// is the one the player asked for. Those the game opens by itself (the greeting and the summary of time away at a
+    /// start) keep the order they were built in, as on the tall canvas.</summary>
+    private void SeeOpened(bool raise)
     {
         foreach (var (panel, _) in _panels)
         {
             var open = panel.ActiveSelf;
-            if (open && !_open[panel] && _wide) Raise(panel);
+            if (open && !_open[panel] && _wide)
+            {
+                ShowTop(panel);
+                if (raise) Raise(panel);
+            }
             _open[panel] = open;
         }
     }
 
+    private static void ShowTop(GameObject panel)
+    {
+        if (panel.GetComponent<ScrollView>() is not { Enabled: true } scroll) return;
+        scroll.ScrollOffset = 0;
+        scroll.PlaceContent();
+    }
+
     private void Raise(GameObject panel)
     {
-        if (panel.GetComponent<ScrollView>() is { Enabled: true } scroll)
-        {
-            scroll.ScrollOffset = 0;
-            scroll.PlaceContent();
-        }
         var others = _panels.Select(p => p.Panel).Where(p => p != panel).OrderBy(p => p.SiblingIndex);
         Stack([.. others, panel, .. _dialogs.OrderBy(d => d.SiblingIndex)]);
     }

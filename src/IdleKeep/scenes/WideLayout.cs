@@ -27,6 +27,7 @@ internal sealed partial class WideLayout : Component
         FillsCanvas.Attach(_canvas);
         FindMainColumn();
         FindPanels();
+        HearTaps();
         _engine.CanvasChanged += Follow;
         Follow(_engine.Canvas);
     }
@@ -35,7 +36,7 @@ internal sealed partial class WideLayout : Component
 
     protected internal override void LateUpdate()
     {
-        RaiseOpened();
+        SeeOpened(raise: false);
         if (_wide) FollowGold();
     }
 

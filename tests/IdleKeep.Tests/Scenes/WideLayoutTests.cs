@@ -73,6 +73,29 @@ public sealed class WideLayoutTests : IDisposable
         Assert.Same(Main.image_HuoBan_BG, PanelOnTop());
         _game.Host.PressKey(Key.Escape);
         Assert.Same(Main.image_Stats_BG, PanelOnTop());
+
+        // From one panel to another: the shop's way to the tavern, both built before the stats panel.
+        _game.Host.PressKey(Key.Digit1);
+        _game.Host.RunFrames(1);
+        _game.Host.Tap(Main.image_Shop_BG.Find("Window/btn_To_ZhaoMu")!.GetComponent<Button>()!);
+        _game.Host.RunFrames(1);
+        Assert.Same(Main.image_ZhaoMu_BG, PanelOnTop());
+    }
+
+    [Fact]
+    public void At_a_start_after_time_away_the_greeting_lies_over_the_summary_as_built()
+    {
+        using var save = new SaveDirectory();
+        using (var first = new MainSceneHost(save.Root, canvas: SceneTour.Wide))
+        {
+            first.RunFor(2);
+            first.Host.Engine.Quit();
+        }
+        // The host taps 开始游戏 on the greeting, which fails if anything covers it.
+        using var game = new MainSceneHost(save.Root, new DateTime(2026, 6, 1, 6, 0, 0, DateTimeKind.Utc), canvas: SceneTour.Wide);
+
+        Assert.True(game.Main.image_WelcomeBack.ActiveSelf);
+        Assert.False(game.Main.image_Welcome.ActiveSelf);
     }
 
     [Fact]

@@ -9,11 +9,12 @@ public readonly record struct CanvasShape(float Width, float Height)
 {
     public static readonly CanvasShape Portrait = new(1080, 1920);
 
-    /// <summary>Height of every landscape canvas: 24-unit text is 11.5 pixels tall in a 1366 x 768 window.</summary>
-    public const float WideHeight = 1600;
+    /// <summary>Height of every landscape canvas: 24-unit text is 12.8 pixels tall in a 1366 x 768 window, and still
+    /// 11.7 in the 700-odd pixels a window keeps on that screen below a title bar and a panel.</summary>
+    public const float WideHeight = 1440;
 
-    /// <summary>Two columns of the tall canvas's width at least; past the widest, the window shows bars.</summary>
-    public const float LeastWideWidth = 2160, MostWideWidth = 3200;
+    /// <summary>Two columns of the tall canvas's width at least; past the widest (2 : 1), the window shows bars.</summary>
+    public const float LeastWideWidth = 2160, MostWideWidth = 2880;
 
     public bool IsWide => Width > Height;
 

@@ -15,7 +15,7 @@ internal sealed partial class WideLayout
     private readonly List<(GameObject Panel, GameObject? Window)> _panels = new();
     private readonly List<GameObject> _dialogs = new();
     private readonly List<GameObject> _built = new();
-    private readonly List<ScrollView> _scrolls = new();
+    private readonly HashSet<ScrollView> _scrolls = new();
     private readonly Dictionary<GameObject, bool> _open = new();
     private GameObject _ground = null!;
     private GameObject? _adToast;
@@ -79,19 +79,7 @@ internal sealed partial class WideLayout
         _moved.Place(backdrop, column.Centre, Size(column));
         if (backdrop.GetComponent<Image>() is { } ground) _moved.Recolour(ground, Ui.Background);
         _moved.Move(window, Vector2.Zero);
-        var scroll = backdrop.GetComponent<ScrollView>();
-        if (window.Size.Y <= column.Height)
-        {
-            if (scroll != null) scroll.Enabled = false;
-            return;
-        }
-        if (scroll == null)
-        {
-            scroll = backdrop.AddComponent<ScrollView>(s => s.Content = window);
-            _scrolls.Add(scroll);
-        }
-        scroll.Enabled = true;
-        scroll.PlaceContent();
+        if (WindowScroll.Fit(backdrop, window)) _scrolls.Add(backdrop.GetComponent<ScrollView>()!);
     }
 
     /// <summary>A panel that is its own window sits in the middle of the column; a veil it lays over the menu row
@@ -124,18 +112,11 @@ internal sealed partial class WideLayout
             var open = panel.ActiveSelf;
             if (open && !_open[panel] && _wide)
             {
-                ShowTop(panel);
+                WindowScroll.ToTop(panel);
                 if (raise) Raise(panel);
             }
             _open[panel] = open;
         }
-    }
-
-    private static void ShowTop(GameObject panel)
-    {
-        if (panel.GetComponent<ScrollView>() is not { Enabled: true } scroll) return;
-        scroll.ScrollOffset = 0;
-        scroll.PlaceContent();
     }
 
     private void Raise(GameObject panel)

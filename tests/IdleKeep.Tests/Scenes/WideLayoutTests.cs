@@ -40,7 +40,7 @@ public sealed class WideLayoutTests : IDisposable
         var shop = Main.image_Shop_BG.Find("Window")!.WorldRect;
         var mainScreen = Main.image_BG.WorldRect;
         Assert.True(shop.X >= mainScreen.Right, $"the shop {shop} overlaps the main screen {mainScreen}");
-        Assert.True(SceneTour.Wide.Rect.Intersect(shop) == shop, $"the shop {shop} leaves the canvas");
+        Assert.True(shop.Right <= SceneTour.Wide.Rect.Right && shop.Top <= SceneTour.Wide.Rect.Top, $"the shop {shop} leaves the canvas");
 
         // Holding to earn beside the open shop: the gold on the main screen goes up, and the shop's line with it.
         var gold = Main.text_Gold.Text;

@@ -40,7 +40,6 @@ internal sealed partial class WideLayout
             }
             else _panels.Add((o, window));
             _built.Add(o);
-            _open[o] = o.ActiveSelf;
         }
         _ground = Ui.Panel("PanelColumn", _canvas, 0, 0, CanvasShape.Portrait.Width, CanvasShape.Portrait.Height, Ui.Background, radius: 0).GameObject;
         // The column's centre lies 540 right of the canvas's whatever its width: the main screen takes 1080 at the left.
@@ -107,16 +106,23 @@ internal sealed partial class WideLayout
     /// start) keep the order they were built in, as on the tall canvas.</summary>
     private void SeeOpened(bool raise)
     {
+        if (!_wide) return;
         foreach (var (panel, _) in _panels)
         {
             var open = panel.ActiveSelf;
-            if (open && !_open[panel] && _wide)
+            if (open && !_open[panel])
             {
                 WindowScroll.ToTop(panel);
                 if (raise) Raise(panel);
             }
             _open[panel] = open;
         }
+    }
+
+    /// <summary>The panels open as the wide layout begins: none of them has just opened.</summary>
+    private void KnowOpen()
+    {
+        foreach (var (panel, _) in _panels) _open[panel] = panel.ActiveSelf;
     }
 
     private void Raise(GameObject panel)

@@ -36,8 +36,9 @@ internal sealed partial class WideLayout : Component
 
     protected internal override void LateUpdate()
     {
+        if (!_wide) return;
         SeeOpened(raise: false);
-        if (_wide) FollowGold();
+        FollowGold();
     }
 
     /// <summary>The gold line of an open panel says what the main screen beside it says; on the tall canvas the panel
@@ -68,6 +69,7 @@ internal sealed partial class WideLayout : Component
         if (!turning) return;
         MoveCards(_cardLanding, _main.CardLandingY);
         StackForWide();
+        KnowOpen();
         _wide = true;
     }
 

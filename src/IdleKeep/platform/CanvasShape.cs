@@ -3,7 +3,7 @@ using System.Numerics;
 namespace IdleKeep.Platform;
 
 /// <summary>The canvas the scenes are laid out on, in canvas units (origin at its centre, y upward), as the host's
-/// window asks for it: the tall canvas while the window is taller than wide, else a landscape one. The landscape
+/// window asks for it: the tall canvas while the window is not wider than tall, else a landscape one. The landscape
 /// canvas is shorter, so text stays large on a wide screen, and as wide as the window's shape between the two bounds.</summary>
 public readonly record struct CanvasShape(float Width, float Height)
 {
@@ -31,6 +31,4 @@ public readonly record struct CanvasShape(float Width, float Height)
         var wide = MathF.Round(WideHeight * width / Math.Max(1, height) / 2) * 2;
         return new CanvasShape(Math.Clamp(wide, LeastWideWidth, MostWideWidth), WideHeight);
     }
-
-    public override string ToString() => $"{(IsWide ? "wide" : "portrait")} {Width:0}x{Height:0}";
 }

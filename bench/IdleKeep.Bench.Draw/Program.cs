@@ -4,7 +4,7 @@ using IdleKeep.Bench.Draw;
 
 // Process CPU per drawn frame of the main screen and of the panels, each a ratio to a direct draw of the main
 // screen measured in the same run. `--screenshots DIR [WIDTHxHEIGHT]` writes what each screen shows instead, for
-// pixel diffs, in a window of that size (letterboxed when it is not the canvas's shape). `--check-redraw
+// pixel diffs, in a window of that size (on the canvas its shape asks for, letterboxed). `--check-redraw
 // [WIDTHxHEIGHT]` plays every screen drawn again only where it changed and compares each frame with the same frame
 // drawn whole; it fails when a pixel differs.
 

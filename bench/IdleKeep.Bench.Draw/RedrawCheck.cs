@@ -34,7 +34,7 @@ internal sealed class RedrawCheck(GraphicsDevice device, CanvasViewport view, Fo
     {
         var failures = 0;
         var partial = 0;
-        foreach (var screen in GameScreen.Tour(glyphs))
+        foreach (var screen in GameScreen.Tour(glyphs, view.Canvas))
             using (screen)
             {
                 var failed = 0;

@@ -26,7 +26,7 @@ internal sealed class Screens : IDisposable
     {
         _device = device;
         var parameters = device.PresentationParameters;
-        View = new CanvasViewport(parameters.BackBufferWidth, parameters.BackBufferHeight);
+        View = CanvasViewport.ForWindow(parameters.BackBufferWidth, parameters.BackBufferHeight);
         _fonts = GameFonts.Load(Assets);
         Glyphs = new FontGlyphMeasurer(_fonts) { PixelsPerUnit = View.Scale };
         _renderer = Renderer(device, Glyphs, _blit);
@@ -92,7 +92,7 @@ internal sealed class Screens : IDisposable
     public void WriteScreenshots(string folder)
     {
         Directory.CreateDirectory(folder);
-        foreach (var screen in GameScreen.Tour(Glyphs))
+        foreach (var screen in GameScreen.Tour(Glyphs, View.Canvas))
             using (screen)
             {
                 Frame(screen);

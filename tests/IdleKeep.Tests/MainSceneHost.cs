@@ -15,10 +15,11 @@ public sealed class MainSceneHost : IDisposable
     /// <param name="timeServer">How the start reaches a time server; none by default, so the game runs on the
     /// (fake) device clock and never touches the network.</param>
     /// <param name="standInAds">The stand-in ad service the desktop plays, in place of the test one.</param>
+    /// <param name="canvas">The canvas a window would ask for: the tall one by default, or a landscape one.</param>
     public MainSceneHost(string? dataDirectory = null, DateTime? startUtc = null, ITimeServerLink? timeServer = null, bool standInAds = false,
-        IGlyphMeasurer? glyphs = null)
+        IGlyphMeasurer? glyphs = null, CanvasShape? canvas = null)
     {
-        Host = new HeadlessHost(dataDirectory, startUtc, timeServer: timeServer, standInAds: standInAds, glyphs: glyphs);
+        Host = new HeadlessHost(dataDirectory, startUtc, timeServer: timeServer, standInAds: standInAds, glyphs: glyphs, canvas: canvas);
         StartWithConsent(Host);
     }
 

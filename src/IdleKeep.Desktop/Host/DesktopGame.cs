@@ -277,7 +277,7 @@ internal sealed class DesktopGame : Game
         _resizing = false;
     }
 
-    // The window's size comes back when the full screen ends; the canvas letterboxes in either.
+    // The window's size comes back when the full screen ends; the canvas follows the shape of either.
     private void FollowFullScreen()
     {
         if (_engine.FullScreen == _graphics.IsFullScreen || _engine.HasQuit) return;
@@ -301,9 +301,15 @@ internal sealed class DesktopGame : Game
         _engine.Log.Log($"{(_engine.FullScreen ? "full screen" : "windowed")} at {parameters.BackBufferWidth}x{parameters.BackBufferHeight}");
     }
 
+    // A window turned wider than tall (or back) gets the other canvas, and the scene is laid out again before the
+    // pointer is read or the frame drawn.
     private CanvasViewport Viewport()
     {
         var parameters = GraphicsDevice.PresentationParameters;
-        return new CanvasViewport(parameters.BackBufferWidth, parameters.BackBufferHeight);
+        var view = CanvasViewport.ForWindow(parameters.BackBufferWidth, parameters.BackBufferHeight);
+        if (view.Canvas.IsWide != _engine.Canvas.IsWide)
+            _engine.Log.Log($"window {view.WindowWidth}x{view.WindowHeight}: the {(view.Canvas.IsWide ? "wide" : "portrait")} layout");
+        _engine.SetCanvas(view.Canvas);
+        return view;
     }
 }

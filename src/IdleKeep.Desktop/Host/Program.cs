@@ -156,7 +156,8 @@ internal static class Program
         var fonts = GameFonts.Load(assets);
         var place = placing.GetAwaiter().GetResult();
         var (width, height) = (place.Place.Width, place.Place.Height);
-        var glyphs = new FontGlyphMeasurer(fonts) { PixelsPerUnit = new CanvasViewport(width, height).Scale };
+        var view = CanvasViewport.ForWindow(width, height);
+        var glyphs = new FontGlyphMeasurer(fonts) { PixelsPerUnit = view.Scale };
         var engine = new Engine(clock, random, log, dataDirectory, glyphs)
         {
             TimeServer = timeServer,
@@ -168,6 +169,8 @@ internal static class Program
         // The start takes the reply where it needs the time.
         if (timeQuery != null) TimeManager.AskedEarly(timeQuery);
         log.Log($"starting: data folder {dataDirectory}, window {width}x{height}, {place.Why}");
+        // The scenes are laid out for the window's shape from their first frame.
+        engine.SetCanvas(view.Canvas);
         GameScenes.Register(engine.Scenes);
         engine.Scenes.LoadScene(SceneNames.Start);
         return new EarlyStart.Made(engine, glyphs, fonts);

@@ -15,7 +15,7 @@ internal sealed class PointerFeed
         {
             var at = view.ToCanvas(new NumericsVector2(e.X, e.Y));
             // Presses and the wheel count only on the canvas: the bars around it show nothing to press.
-            var onCanvas = CanvasViewport.CanvasRect.Contains(at);
+            var onCanvas = view.CanvasRect.Contains(at);
             switch (e.Kind)
             {
                 case MouseEventKind.Move when pointer.IsDown:

@@ -69,7 +69,7 @@ internal sealed class SceneRenderer : IDisposable
         _atlas.BeginFrame();
         var window = new Rectangle(0, 0, view.WindowWidth, view.WindowHeight);
         // Nothing shows outside the canvas, so objects sliding in from off-screen stay out of the bars.
-        var canvas = Rectangle.Intersect(view.ToWindow(CanvasViewport.CanvasRect).Snapped(), window);
+        var canvas = Rectangle.Intersect(view.ToWindow(view.CanvasRect).Snapped(), window);
         _items.Clear();
         if (scenes.Active != null) Collect(scenes.Active.Roots, canvas);
         Collect(scenes.Persistent.Roots, canvas);

@@ -19,7 +19,7 @@ public sealed partial class C_Main
 
     private CardField? _cardField;
 
-    private CardField Field => _cardField ??= new CardField(this);
+    internal CardField Field => _cardField ??= new CardField(this);
 
     /// <summary>A gold card worth <paramref name="how"/>; refused without a word when 80 cards lie about.</summary>
     public void give_One_Card_Gold(int how)
@@ -50,13 +50,17 @@ public sealed partial class C_Main
         return GameObject.Instantiate(pf_btn_Card_Gold, image_BG);
     }
 
+    /// <summary>The heights a card's dice aim between, in the background's units: the wide layout's shorter field
+    /// moves them.</summary>
+    public (int Low, int High) CardLandingY = (-220, 521);
+
     /// <summary>Jumps the card from the top of the field to the free seat nearest a random spot; it can be
     /// taken once it lands, and is taken by itself after 10 s while automatic pick-up is on.</summary>
     private void LaunchCard(GameObject card, Action pickUp)
     {
         var random = Engine.Current.Random;
         var x = random.Range(-197, 410);
-        var y = random.Range(-220, 521);
+        var y = random.Range(CardLandingY.Low, CardLandingY.High);
         var (from, to) = Field.Take(card, new Vector2(x, y), pickUp);
         card.LocalPosition = from;
         var button = card.GetComponent<Button>()!;

@@ -34,8 +34,8 @@ internal sealed class CardField(C_Main main)
     {
         // Planned afresh when the area has moved or grown since (a layout for another window shape), or what lies
         // over it has changed (the goal strip taking the stage reward badge's place).
-        if (_seats.Count == 0 || Area() != _plannedOn || !KeepOut().SequenceEqual(_plannedAround) || (!_tiles && _cards.Count + 1 > _seats.Count))
-            Plan(tiles: _tiles || _cards.Count + 1 > WholeSeats);
+        if (_seats.Count == 0 || Area() != _plannedOn || !KeepOut().SequenceEqual(_plannedAround) || _cards.Count + 1 > _seats.Count)
+            Plan(tiles: _tiles || _cards.Count + 1 > WholeSeats, _cards.Count + 1);
         _cards.Add((card, pickUp));
         _seat[card] = Nearest(aim);
         Dress(card);
@@ -43,6 +43,13 @@ internal sealed class CardField(C_Main main)
         var area = Area();
         var whole = card.GetComponent<CardFace>()!.SizeOf(tile: false);
         return (new Vector2(area.Right - whole.X / 2, area.Top - whole.Y / 2), _seats[_seat[card]]);
+    }
+
+    /// <summary>The area has changed its shape (another layout): every card takes the seat of the new grid nearest
+    /// where it lies.</summary>
+    public void Refit()
+    {
+        if (_seats.Count > 0) Plan(_tiles || _cards.Count > WholeSeats, _cards.Count);
     }
 
     /// <summary>The card has landed: it lies on its seat, which may have moved while it flew.</summary>
@@ -57,19 +64,21 @@ internal sealed class CardField(C_Main main)
         _cards.RemoveAll(c => c.Card == card);
         _seat.Remove(card);
         _landed.Remove(card);
-        if (_tiles && _cards.Count <= WholeSeats / 2) Plan(tiles: false);
+        if (_tiles && _cards.Count <= WholeSeats / 2) Plan(tiles: false, _cards.Count);
     }
 
-    /// <summary>Lays the grid for whole cards or for tiles and seats every card again, each near where it lay.</summary>
-    private void Plan(bool tiles)
+    /// <summary>Lays the grid for whole cards or for tiles and seats every card again, each near where it lay.
+    /// Tiles shrink only as far as <paramref name="cards"/> need, and at least to hold half as many again, so a
+    /// small area (the wide layout's) keeps them readable until it fills.</summary>
+    private void Plan(bool tiles, int cards)
     {
         _plannedOn = Area();
         _plannedAround = KeepOut().ToList();
         _tiles = tiles;
         _scale = 1;
         _seats = Grid(tiles, _scale);
-        // Tiles always seat the most cards the field may hold, smaller where the area is small.
-        while (tiles && _seats.Count < C_Main.MaxCards && _scale > 0.3f) _seats = Grid(tiles, _scale *= 0.9f);
+        var room = Math.Min(C_Main.MaxCards, cards + cards / 2);
+        while (tiles && _seats.Count < room && _scale > 0.3f) _seats = Grid(tiles, _scale *= 0.9f);
         var old = _seat.OrderBy(s => s.Value).Select(s => (Card: s.Key, At: s.Key.LocalPosition)).ToList();
         _seat.Clear();
         foreach (var (card, at) in old)

@@ -52,6 +52,22 @@ public sealed class Engine
     /// <summary>Frames per second the game asks the host for.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>The canvas the host shows, chosen by its window's shape; tall until the host says otherwise.</summary>
+    public CanvasShape Canvas { get; private set; } = CanvasShape.Portrait;
+
+    /// <summary>Heard when the host's window changes the canvas, at once, so the next pointer event and frame
+    /// meet the scene laid out again.</summary>
+    public event Action<CanvasShape>? CanvasChanged;
+
+    /// <summary>The host's window asks for <paramref name="canvas"/>: a change is announced to the scene.</summary>
+    public void SetCanvas(CanvasShape canvas)
+    {
+        if (canvas == Canvas) return;
+        MakeCurrent();
+        Canvas = canvas;
+        CanvasChanged?.Invoke(canvas);
+    }
+
     /// <summary>Whether the game asks to fill the screen; the host applies it.</summary>
     public bool FullScreen { get; set; }
 

@@ -60,6 +60,22 @@ public sealed class GameObject
         TreeChanged();
     }
 
+    /// <summary>Where the object stands among its siblings: later ones are drawn over it and hit first.</summary>
+    public int SiblingIndex => Parent?._children.IndexOf(this) ?? 0;
+
+    /// <summary>Moves the object to <paramref name="index"/> among its siblings (clamped to their count).</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent == null) return;
+        var siblings = Parent._children;
+        var at = siblings.IndexOf(this);
+        index = Math.Clamp(index, 0, siblings.Count - 1);
+        if (at == index) return;
+        siblings.RemoveAt(at);
+        siblings.Insert(index, this);
+        TreeChanged();
+    }
+
     internal bool HasFrameWorkBelow => _frameWorkBelow > 0;
 
     // Tells the scene what changed: the frame loop cares only where components with frame work lie.

@@ -50,7 +50,12 @@ public sealed class Hotkeys : Component, IKeyHandler
     {
         var close = canvas.SelfAndDescendants()
             .LastOrDefault(o => o.ActiveInHierarchy && CloseButtonNames.Contains(o.Name) && o.GetComponent<Button>() != null);
-        if (close != null) pointer.Tap(close.GetComponent<Button>()!);
+        if (close != null)
+        {
+            // A panel taller than the wide layout's column may have its close mark scrolled out of sight.
+            ScrollView.Reveal(close);
+            pointer.Tap(close.GetComponent<Button>()!);
+        }
         // Nothing open: the main screen, whose menu takes taps, asks whether to quit.
         else if (menuEntries.Any(pointer.Reaches)) main.click_Show_QuitAsk();
     }

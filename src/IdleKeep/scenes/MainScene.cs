@@ -4,7 +4,7 @@ using IdleKeep.Platform.UI;
 
 namespace IdleKeep.Scenes;
 
-/// <summary>The main scene (the start scene has opened the store), laid out in code on the 1080 x 1920 portrait canvas (y upward, origin at the centre).</summary>
+/// <summary>The main scene (the start scene has opened the store), laid out in code on the 1080 x 1920 portrait canvas (y upward, origin at the centre); <see cref="WideLayout"/> lays it out again on a landscape one.</summary>
 public static partial class MainScene
 {
     public static void Build(Scene scene)
@@ -52,6 +52,7 @@ public static partial class MainScene
         BuildHotkeys(canvas, main);
         BuildTooltips(canvas, main);
         BuildAdCooldowns(main);
+        WideLayout.Attach(canvas, main);
     }
 
     /// <summary>Enemy pictures; the stages cycle through them.</summary>

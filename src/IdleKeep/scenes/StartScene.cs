@@ -22,9 +22,12 @@ public static class StartScene
             s.dontDestroyOnLoad = true;
         });
         var canvas = new GameObject("Canvas") { Size = new Vector2(1080, 1920) };
-        Ui.Panel("image_BG", canvas, 0, 0, 1080, 1920, Ui.Background, radius: 0);
+        var background = Ui.Panel("image_BG", canvas, 0, 0, 1080, 1920, Ui.Background, radius: 0);
 
         var consent = ConsentPanel.Build(canvas);
+        // On a landscape canvas the policy stays in the middle of the screen, and scrolls there.
+        FillsCanvas.Attach(canvas, background.GameObject, consent.Panel);
+        consent.Panel.AddComponent<ScrollsWhenTaller>();
         var gate = new GameObject(nameof(YSZC)).AddComponent<YSZC>(y => y.image_YinSiZhengCe = consent.Panel);
         consent.Toggle.AddValueChangedListener(on => consent.Enter.GameObject.SetActive(on));
         consent.Enter.GameObject.SetActive(false);

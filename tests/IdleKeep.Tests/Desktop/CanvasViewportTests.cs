@@ -15,7 +15,7 @@ public class CanvasViewportTests
     [InlineData(540, 1200, 0.5f, 0, 120)]
     public void The_canvas_is_scaled_to_fit_and_centred_between_bars(int width, int height, float scale, float left, float top)
     {
-        var view = new CanvasViewport(width, height);
+        var view = new CanvasViewport(width, height, CanvasShape.Portrait);
 
         Assert.Equal(scale, view.Scale, 5);
         Assert.Equal(left, view.Offset.X, 3);
@@ -32,7 +32,7 @@ public class CanvasViewportTests
     [InlineData(1000, 700, 999, 0)]
     public void Window_pixels_and_canvas_points_map_back_and_forth(int width, int height, float x, float y)
     {
-        var view = new CanvasViewport(width, height);
+        var view = new CanvasViewport(width, height, CanvasShape.Portrait);
         var pixel = new Vector2(x, y);
 
         AssertNear(pixel, view.ToWindow(view.ToCanvas(pixel)));
@@ -47,10 +47,10 @@ public class CanvasViewportTests
     [InlineData(40, 40)]
     public void A_window_shrunk_to_almost_nothing_still_holds_the_canvas_at_a_positive_scale(int width, int height)
     {
-        var view = new CanvasViewport(width, height);
+        var view = new CanvasViewport(width, height, CanvasShape.Portrait);
 
         Assert.True(view.Scale > 0 && float.IsFinite(view.Scale), $"scale {view.Scale}");
-        var canvas = view.ToWindow(CanvasViewport.CanvasRect);
+        var canvas = view.ToWindow(view.CanvasRect);
         Assert.InRange(canvas.X, 0, view.WindowWidth);
         Assert.InRange(canvas.Y, 0, view.WindowHeight);
         Assert.InRange(canvas.Right, canvas.X, view.WindowWidth + 0.001f);
@@ -61,16 +61,16 @@ public class CanvasViewportTests
     [Fact]
     public void A_point_in_a_bar_lies_outside_the_canvas()
     {
-        var view = new CanvasViewport(800, 800);
+        var view = new CanvasViewport(800, 800, CanvasShape.Portrait);
 
-        Assert.False(CanvasViewport.CanvasRect.Contains(view.ToCanvas(new Vector2(100, 400))));
-        Assert.True(CanvasViewport.CanvasRect.Contains(view.ToCanvas(new Vector2(200, 400))));
+        Assert.False(view.CanvasRect.Contains(view.ToCanvas(new Vector2(100, 400))));
+        Assert.True(view.CanvasRect.Contains(view.ToCanvas(new Vector2(200, 400))));
     }
 
     [Fact]
     public void A_canvas_rectangle_becomes_window_pixels_from_its_top_left()
     {
-        var view = new CanvasViewport(540, 960);
+        var view = new CanvasViewport(540, 960, CanvasShape.Portrait);
 
         Assert.Equal(new PixelRect(265, 355, 50, 100), view.ToWindow(new Rect(-10, 50, 100, 200)));
     }

@@ -12,7 +12,7 @@ namespace IdleKeep.Tests.Desktop;
 public class OpaqueCoversTests
 {
     // The default window: half a pixel per canvas unit.
-    private static readonly CanvasViewport View = new(540, 960);
+    private static readonly CanvasViewport View = new(540, 960, CanvasShape.Portrait);
     private static readonly Rectangle Canvas = new(0, 0, 540, 960);
     private static readonly Rectangle Area = new(100, 100, 300, 300);
     private static readonly Color Opaque = Color.Hex("#232C45");

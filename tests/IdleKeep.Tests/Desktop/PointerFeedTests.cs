@@ -11,7 +11,7 @@ namespace IdleKeep.Tests.Desktop;
 public sealed class PointerFeedTests : IDisposable
 {
     // An 800 x 800 window shows the canvas 1920 units high in 800 pixels, between bars 175 pixels wide.
-    private static readonly CanvasViewport Window = new(800, 800);
+    private static readonly CanvasViewport Window = new(800, 800, CanvasShape.Portrait);
 
     private readonly HeadlessHost _host = new();
     private readonly PointerFeed _feed = new();

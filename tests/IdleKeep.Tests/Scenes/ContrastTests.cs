@@ -38,19 +38,20 @@ public sealed class ContrastTests
     public void The_ratio_follows_the_formula(string a, string b, double ratio) =>
         Assert.Equal(ratio, Ratio(Color.Hex(a), Color.Hex(b)), 2);
 
-    [Fact]
-    public void Labels_of_the_start_scene_read()
+    [Theory]
+    [MemberData(nameof(LabelFitTests.Layouts), MemberType = typeof(LabelFitTests))]
+    public void Labels_of_the_start_scene_read(string layout)
     {
         var faults = new Findings();
-        SceneTour.StartScene((host, stop) => faults.Add(Faults(host), stop));
+        SceneTour.StartScene((host, stop) => faults.Add(Faults(host), stop), SceneTour.Canvas(layout));
         faults.AssertNone();
     }
 
     [Theory]
     [MemberData(nameof(LabelFitTests.Stops), MemberType = typeof(LabelFitTests))]
-    public void Labels_read_against_their_ground(string stop)
+    public void Labels_read_against_their_ground(string stop, string layout)
     {
-        using var game = new MainSceneHost();
+        using var game = new MainSceneHost(canvas: SceneTour.Canvas(layout));
         // Some gold, so the buy buttons show both looks.
         game.Main.Gold = 100;
         var faults = new Findings();

@@ -7,18 +7,20 @@ namespace IdleKeep.Tests.Scenes;
 /// <summary>A button or tick box that nothing listens to looks alive and does nothing when tapped.</summary>
 public sealed class ControlHandlerTests
 {
-    [Fact]
-    public void Every_control_of_the_start_scene_has_a_handler()
+    [Theory]
+    [MemberData(nameof(LabelFitTests.Layouts), MemberType = typeof(LabelFitTests))]
+    public void Every_control_of_the_start_scene_has_a_handler(string layout)
     {
         var unbound = new Findings();
-        SceneTour.StartScene((host, stop) => unbound.Add(Unbound(host), stop));
+        SceneTour.StartScene((host, stop) => unbound.Add(Unbound(host), stop), SceneTour.Canvas(layout));
         unbound.AssertNone();
     }
 
-    [Fact]
-    public void Every_control_of_the_main_scene_and_of_the_rows_its_panels_copy_has_a_handler()
+    [Theory]
+    [MemberData(nameof(LabelFitTests.Layouts), MemberType = typeof(LabelFitTests))]
+    public void Every_control_of_the_main_scene_and_of_the_rows_its_panels_copy_has_a_handler(string layout)
     {
-        using var game = new MainSceneHost();
+        using var game = new MainSceneHost(canvas: SceneTour.Canvas(layout));
         var unbound = new Findings();
         var seen = new HashSet<string>();
         void Check(string stop)

@@ -8,24 +8,30 @@ using IdleKeep.Platform.UI;
 namespace IdleKeep.Tests.Scenes;
 
 /// <summary>Every label's text, laid out at its font size with the bundled fonts' own metrics at the default
-/// window's scale, stays inside its box: no line wider than the box, and all the lines no taller than it.</summary>
+/// window's scale (in the wide layout, a 1366 x 768 window's), stays inside its box: no line wider than the box, and
+/// all the lines no taller than it.</summary>
 public sealed class LabelFitTests
 {
     // Summed widths may differ from the box in the last digits.
     private const float Slack = 0.01f;
 
-    [Fact]
-    public void Labels_of_the_start_scene_fit()
+    public static TheoryData<string> Layouts() => new(SceneTour.Layouts);
+
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void Labels_of_the_start_scene_fit(string layout)
     {
         var overflows = new Findings();
-        SceneTour.StartScene((host, stop) => overflows.Add(Overflows(host), stop));
+        SceneTour.StartScene((host, stop) => overflows.Add(Overflows(host), stop), SceneTour.Canvas(layout));
         overflows.AssertNone();
     }
 
-    public static TheoryData<string> Stops()
+    /// <summary>Every stop of the tour in each layout.</summary>
+    public static TheoryData<string, string> Stops()
     {
-        var stops = new TheoryData<string> { MainScreen, KeyPanels };
-        foreach (var entry in SceneTour.Panels) stops.Add(entry);
+        var stops = new TheoryData<string, string>();
+        foreach (var layout in SceneTour.Layouts)
+            foreach (var stop in new[] { MainScreen, KeyPanels }.Concat(SceneTour.Panels)) stops.Add(stop, layout);
         return stops;
     }
 
@@ -34,18 +40,18 @@ public sealed class LabelFitTests
 
     [Theory]
     [MemberData(nameof(Stops))]
-    public void Labels_fit_in_a_new_game(string stop)
+    public void Labels_fit_in_a_new_game(string stop, string layout)
     {
-        using var game = new MainSceneHost(glyphs: RealFont());
+        using var game = new MainSceneHost(glyphs: RealFont(layout), canvas: SceneTour.Canvas(layout));
         AssertFits(game, stop);
     }
 
     [Theory]
     [MemberData(nameof(Stops))]
-    public void Labels_fit_with_the_widest_numbers_of_a_late_game(string stop)
+    public void Labels_fit_with_the_widest_numbers_of_a_late_game(string stop, string layout)
     {
         using var save = new SaveDirectory();
-        using var game = LateGame.Start(save, RealFont());
+        using var game = LateGame.Start(save, RealFont(layout), SceneTour.Canvas(layout));
         AssertFits(game, stop);
     }
 
@@ -66,9 +72,13 @@ public sealed class LabelFitTests
     }
 
     // The headless estimate runs narrow on digits and Latin letters; the window measures with these fonts.
-    internal static IGlyphMeasurer RealFont() =>
+    internal static IGlyphMeasurer RealFont(string layout = "portrait") =>
         new FontGlyphMeasurer(GameFonts.Load(Path.Combine(AppContext.BaseDirectory, "assets")))
-        { PixelsPerUnit = new CanvasViewport(HostOptions.DefaultWindowWidth, HostOptions.DefaultWindowHeight).Scale };
+        {
+            PixelsPerUnit = layout == "wide"
+                ? new CanvasViewport(1366, 768, SceneTour.Wide).Scale
+                : CanvasViewport.ForWindow(HostOptions.DefaultWindowWidth, HostOptions.DefaultWindowHeight).Scale,
+        };
 
     internal static IEnumerable<string> Overflows(HeadlessHost host) =>
         SceneTour.Everything(host).SelectMany(o => o.Components.OfType<Label>()).Select(Overflow).OfType<string>();

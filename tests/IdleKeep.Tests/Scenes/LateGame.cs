@@ -1,3 +1,4 @@
+using IdleKeep.Platform;
 using IdleKeep.Platform.Text;
 
 namespace IdleKeep.Tests.Scenes;
@@ -9,7 +10,7 @@ internal static class LateGame
 {
     private const int Widest = 99_987_654; // 9998.77万
 
-    public static MainSceneHost Start(SaveDirectory save, IGlyphMeasurer? glyphs = null)
+    public static MainSceneHost Start(SaveDirectory save, IGlyphMeasurer? glyphs = null, CanvasShape? canvas = null)
     {
         using (var first = new MainSceneHost(save.Root))
         {
@@ -25,6 +26,6 @@ internal static class LateGame
             a.Total_Gold = a.Total_Atk = a.Total_Heal = a.Total_GoldMax = a.Total_AtkMax = a.Total_HpMax = Widest;
             m.SaveGame();
         }
-        return new MainSceneHost(save.Root, glyphs: glyphs);
+        return new MainSceneHost(save.Root, glyphs: glyphs, canvas: canvas);
     }
 }

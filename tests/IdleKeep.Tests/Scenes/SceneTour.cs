@@ -13,6 +13,14 @@ internal sealed class SceneTour(MainSceneHost game)
 {
     public static readonly string[] MenuEntries = { "Shop", "Tavern", "Building", "HuoBan", "Achievement", "Fight", "XunBao" };
 
+    /// <summary>The canvas of a 1366 x 768 window, the common laptop screen.</summary>
+    public static readonly CanvasShape Wide = CanvasShape.ForWindow(1366, 768);
+
+    /// <summary>The layouts the scene checks run over, by name: the tall canvas and the wide one.</summary>
+    public static readonly string[] Layouts = ["portrait", "wide"];
+
+    public static CanvasShape Canvas(string layout) => layout == "wide" ? Wide : CanvasShape.Portrait;
+
     /// <summary>Every panel the tour opens: the menu's, then the stats and settings panels from their own buttons.</summary>
     public static readonly string[] Panels = [.. MenuEntries, "Stats", "Settings"];
 
@@ -24,9 +32,9 @@ internal sealed class SceneTour(MainSceneHost game)
         host.Engine.Scenes.Roots().SelectMany(root => root.SelfAndDescendants());
 
     /// <summary>The start scene of a first run, waiting for consent.</summary>
-    public static void StartScene(Action<HeadlessHost, string> check)
+    public static void StartScene(Action<HeadlessHost, string> check, CanvasShape? canvas = null)
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(canvas: canvas);
         GameScenes.Register(host.Engine.Scenes);
         host.LoadScene(SceneNames.Start);
         host.RunFrames(1);

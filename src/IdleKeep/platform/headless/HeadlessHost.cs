@@ -33,8 +33,9 @@ public sealed class HeadlessHost : IDisposable
     /// <param name="standInAds">Scenes get the stand-in service that plays ads on their canvas, as on the desktop,
     /// in place of <see cref="Ads"/>.</param>
     /// <param name="saveInMemory">The save store stays in memory (see <see cref="Engine.SaveInMemory"/>).</param>
+    /// <param name="canvas">The canvas a window would ask for; the tall one by default.</param>
     public HeadlessHost(string? dataDirectory = null, DateTime? startUtc = null, int seed = 12345, ITimeServerLink? timeServer = null,
-        bool standInAds = false, IGlyphMeasurer? glyphs = null, bool saveInMemory = false)
+        bool standInAds = false, IGlyphMeasurer? glyphs = null, bool saveInMemory = false, CanvasShape? canvas = null)
     {
         _ownsDataDirectory = dataDirectory == null;
         DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("idlekeep-test-").FullName;
@@ -46,9 +47,13 @@ public sealed class HeadlessHost : IDisposable
             TimeServer = timeServer,
             SaveInMemory = saveInMemory,
             Sound = Sound,
-            MakeAdService = standInAds ? canvas => new StandInAdService(canvas) : _ => Ads,
+            MakeAdService = standInAds ? onto => new StandInAdService(onto) : _ => Ads,
         };
+        Engine.SetCanvas(canvas ?? CanvasShape.Portrait);
     }
+
+    /// <summary>The window takes a new size: the scene gets the canvas a window of that size asks for.</summary>
+    public void ResizeWindow(int width, int height) => Engine.SetCanvas(CanvasShape.ForWindow(width, height));
 
     public void LoadScene(string name)
     {

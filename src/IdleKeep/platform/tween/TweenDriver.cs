@@ -19,6 +19,17 @@ public sealed class TweenDriver
     public Tween JumpLocal(GameObject target, Vector2 to, float jumpPower, int jumpCount, float duration, Ease ease = Ease.Linear) =>
         Add(new Tween(target, TweenProperty.LocalPosition, to, duration, ease, jumpPower, jumpCount));
 
+    /// <summary>Brings every running tween of <paramref name="target"/> to its end at once, completions included.</summary>
+    public void Finish(GameObject target)
+    {
+        var log = Engine.Current.Log;
+        foreach (var tween in _running.Where(t => t.Target == target).ToArray())
+        {
+            tween.Step(tween.Duration, log);
+            _running.Remove(tween);
+        }
+    }
+
     private Tween Add(Tween tween)
     {
         _running.Add(tween);

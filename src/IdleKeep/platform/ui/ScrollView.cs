@@ -28,5 +28,20 @@ public sealed class ScrollView : Component
 
     protected internal override void LateUpdate() => PlaceContent();
 
+    /// <summary>Scrolls the nearest enabled scroll view around <paramref name="target"/> just so far that the target
+    /// shows whole, as far as it can: a control scrolled out of sight comes back before a key presses it.</summary>
+    public static void Reveal(GameObject target)
+    {
+        for (var o = target.Parent; o != null; o = o.Parent)
+        {
+            if (o.GetComponent<ScrollView>() is not { Enabled: true } view) continue;
+            var (shown, wanted) = (o.WorldRect, target.WorldRect);
+            if (wanted.Top > shown.Top) view.ScrollBy(-(wanted.Top - shown.Top));
+            else if (wanted.Y < shown.Y) view.ScrollBy(shown.Y - wanted.Y);
+            view.PlaceContent();
+            return;
+        }
+    }
+
     protected internal override void OnCloned(CloneMap map) => Content = map.GetOrNull(Content);
 }

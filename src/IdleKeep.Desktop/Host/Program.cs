@@ -1,11 +1,12 @@
+using System.Runtime.InteropServices;
 using IdleKeep.Desktop.Logging;
 using IdleKeep.Desktop.Memory;
 using IdleKeep.Desktop.Sound;
 using IdleKeep.Desktop.Text;
 using IdleKeep.Desktop.Window;
-using IdleKeep.Lab;
 using IdleKeep.Platform;
 using IdleKeep.Platform.Ads;
+using IdleKeep.Platform.CommandLine;
 using IdleKeep.Scenes;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -23,7 +24,6 @@ internal static class Program
             return parsed.ExitCode;
         }
 
-        if (options.Simulation != null) return BalanceLab.RunFromCommandLine(options.Simulation);
         if (options.DumpSavePath != null) return SaveDump.Print(options.DumpSavePath);
         if (!WindowDisplay.Expected())
         {
@@ -52,7 +52,8 @@ internal static class Program
         using var heldLock = folderLock;
 
         var clock = new SystemClock();
-        using var log = new LateLog(() => new RollingFileLog(clock, Path.Combine(dataDirectory, "IdleKeep.log")));
+        using var log = new LateLog(() => new RollingFileLog(clock, Path.Combine(dataDirectory, "IdleKeep.log"),
+            heading: $"IdleKeep {GameVersion.Text} ({RuntimeInformation.RuntimeIdentifier})"));
         if (options.ImportSavePath != null && SaveImport.Run(options.ImportSavePath, dataDirectory, clock.LocalNow, log) != 0)
             return 1;
         try

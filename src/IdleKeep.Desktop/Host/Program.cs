@@ -16,6 +16,7 @@ internal static class Program
 {
     public static int Main(string[] args)
     {
+        WindowsConsole.AttachToParent();
         NativeHeap.Configure();
         var parsed = HostOptions.Parse(args);
         if (parsed.Options is not { } options)

@@ -77,9 +77,18 @@ python3 "$repo/packaging/png-match.py" "$linux_shot" "$work/wine-consent.png" ||
 echo "== a save made under Wine"
 # Ticks the consent and enters the game with real clicks on the window; the screenshot's quit saves.
 cat > "$work/play.sh" <<'PLAY'
-wine ./IdleKeep.Desktop.exe --data-dir "$1/played" --no-network-time --screenshot "$1/wine-played.png" --after 8 >/dev/null 2>&1 &
+wine ./IdleKeep.Desktop.exe --data-dir "$1/played" --no-network-time --screenshot "$1/wine-played.png" --after 12 >/dev/null 2>&1 &
 game=$!
-window=$(timeout 60 xdotool search --sync --name IdleKeep | head -1)
+# Wine makes and drops helper windows while it starts: wait for the game's own, shown at the size asked.
+window=
+for _ in $(seq 120); do
+  for candidate in $(xdotool search --onlyvisible --name '^IdleKeep$' 2>/dev/null); do
+    if xdotool getwindowgeometry "$candidate" 2>/dev/null | grep -q 'Geometry: 540x960'; then window=$candidate; fi
+  done
+  [ -n "$window" ] && break
+  sleep 0.5
+done
+[ -n "$window" ] || { echo "the game's window did not show"; kill "$game"; exit 1; }
 sleep 2
 xdotool mousemove --window "$window" 97 655 click 1
 sleep 1

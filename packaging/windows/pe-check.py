@@ -1,6 +1,7 @@
 #!/usr/bin/env python3
 """Prints what a Windows program file declares: its subsystem, its resources (icon, version, manifest), the
 version strings and the manifest's settings. Usage: pe-check.py FILE.exe"""
+import re
 import struct
 import sys
 
@@ -62,6 +63,9 @@ for blob in found.get("version", []):
             print(f"{key} {value}")
 for blob in found.get("manifest", []):
     manifest = blob.decode("utf-8", "replace")
+    identity = re.search(r'<assemblyIdentity[^>]*\sversion="([^"]+)"', manifest)
+    if identity:
+        print("manifestVersion", identity.group(1))
     for key in ("dpiAwareness", "longPathAware"):
         at = manifest.find(f"<{key}")
         if at >= 0:

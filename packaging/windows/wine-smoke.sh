@@ -31,7 +31,7 @@ echo "== the single-file build's program file"
 dotnet publish src/IdleKeep.Desktop -c Release -r win-x64 -nologo -v quiet
 single=src/IdleKeep.Desktop/bin/Release/net10.0/win-x64/publish
 python3 packaging/windows/pe-check.py "$single/IdleKeep.Desktop.exe" | tee "$work/pe.txt"
-for line in "subsystem windows" "ProductName IdleKeep" "ProductVersion $version" "dpiAwareness PerMonitorV2" "longPathAware true"; do
+for line in "subsystem windows" "ProductName IdleKeep" "ProductVersion $version" "manifestVersion $version.0" "dpiAwareness PerMonitorV2" "longPathAware true"; do
   grep -qx "$line" "$work/pe.txt" || fail "the program file lacks '$line'"
 done
 for kind in icon version manifest; do grep -q "^resources.* $kind\b" "$work/pe.txt" || fail "the program file has no $kind"; done

@@ -1,3 +1,4 @@
+using System.Xml.Linq;
 using IdleKeep.Desktop.Host;
 using IdleKeep.Lab;
 
@@ -29,7 +30,8 @@ public class SimulateOptionTests
         Assert.Equal(0, help.ExitCode);
         foreach (var option in new[] { "--simulate HOURS", "--report DIR", "--policy NAME", "--seed N", "--version" })
             Assert.Contains(option, help.Message);
-        Assert.Equal((0, "IdleKeep.Lab 1.0.0"), (Parse("--version").ExitCode, Parse("--version").Message));
+        var version = XDocument.Load(RepositoryFiles.PathOf("Directory.Build.props")).Descendants("Version").Single().Value;
+        Assert.Equal((0, $"IdleKeep.Lab {version}"), (Parse("--version").ExitCode, Parse("--version").Message));
     }
 
     [Theory]

@@ -23,9 +23,12 @@ echo "published files:"
 (cd "$program" && find . -maxdepth 1 -mindepth 1 | sort | sed 's|^\./|  |')
 # One program file: the game's assemblies are inside it, only the native libraries sit beside it.
 if compgen -G "$program/*.dll" >/dev/null; then echo "assemblies lie beside the program: not a single-file build"; exit 1; fi
-for file in IdleKeep.Desktop libSDL2-2.0.so.0 libopenal.so assets/fonts assets/pictures assets/sounds/Music.wav assets/icon/idlekeep.png idlekeep.desktop install-launcher.sh; do
+for file in IdleKeep.Desktop libSDL2-2.0.so.0 libopenal.so assets/fonts assets/pictures assets/sounds/Music.ogg assets/icon/idlekeep.png idlekeep.desktop install-launcher.sh LICENSE THIRD-PARTY-NOTICES.md; do
   [ -e "$program/$file" ] || { echo "missing from the published files: $file"; exit 1; }
 done
+# The balance lab is a program of its own: none of its plotting libraries goes with the game.
+lab_files=$(find "$program" -iname '*scottplot*' -o -iname '*skiasharp*' -o -iname '*harfbuzz*')
+[ -z "$lab_files" ] || { echo "the game's folder carries the lab's libraries:"; echo "$lab_files"; exit 1; }
 
 echo "== start from $program"
 home=$work/home

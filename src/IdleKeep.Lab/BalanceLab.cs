@@ -8,7 +8,7 @@ public static class BalanceLab
 {
     public const string TimelineFile = "timeline.csv", ReportFile = "report.md";
 
-    /// <summary>The desktop program's entry: the real clock for the progress bar, the console, the fonts
+    /// <summary>The program's entry: the real clock for the progress bar, the console, the fonts
     /// beside the program, and Ctrl+C ending the run early with its report still written.</summary>
     public static int RunFromCommandLine(SimulationSettings settings)
     {
@@ -42,7 +42,7 @@ public static class BalanceLab
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            errors.WriteLine($"IdleKeep.Desktop: cannot use the report folder {directory}: {e.Message}");
+            errors.WriteLine($"IdleKeep.Lab: cannot use the report folder {directory}: {e.Message}");
             return 1;
         }
         output.WriteLine($"simulating {settings.Hours:0.###} game hours of a new game, policy {settings.Policy}, seed {settings.Seed}");
@@ -57,12 +57,12 @@ public static class BalanceLab
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            errors.WriteLine($"IdleKeep.Desktop: cannot write the report into {directory}: {e.Message}");
+            errors.WriteLine($"IdleKeep.Lab: cannot write the report into {directory}: {e.Message}");
             return 1;
         }
         if (result.StoppedBecause != null)
         {
-            errors.WriteLine($"IdleKeep.Desktop: the simulation ended early ({result.StoppedBecause}); the report covers what ran");
+            errors.WriteLine($"IdleKeep.Lab: the simulation ended early ({result.StoppedBecause}); the report covers what ran");
             return 1;
         }
         output.WriteLine($"wrote {TimelineFile}, {ReportFile} and {Plots.Files.Count()} plots into {directory}");

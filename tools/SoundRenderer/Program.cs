@@ -12,9 +12,10 @@ internal static class Program
         var folder = Directory.CreateDirectory(args[0]).FullName;
         foreach (var (name, bytes) in Rendering.All())
         {
-            var path = Path.Combine(folder, name + ".wav");
-            File.WriteAllBytes(path, bytes);
-            Console.WriteLine($"{path} ({bytes.Length} bytes)");
+            var path = Path.Combine(folder, name + Rendering.Extension(name));
+            if (name == Music.Name) OggEncoder.Encode(bytes, path);
+            else File.WriteAllBytes(path, bytes);
+            Console.WriteLine($"{path} ({new FileInfo(path).Length} bytes)");
         }
         return 0;
     }

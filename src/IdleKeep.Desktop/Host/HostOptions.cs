@@ -1,6 +1,6 @@
 using System.Globalization;
-using IdleKeep.Lab;
 using IdleKeep.Platform;
+using IdleKeep.Platform.CommandLine;
 
 namespace IdleKeep.Desktop.Host;
 
@@ -35,8 +35,6 @@ internal sealed record HostOptions
 
     public int TimeServerPort { get; init; } = TimeManager.TimeServerPort;
 
-    /// <summary>A headless run of the balance lab in place of the game; none means play.</summary>
-    public SimulationSettings? Simulation { get; init; }
     /// <summary>Say on standard output when the first frame was presented, for the start-up benchmark.</summary>
     public bool ReportFirstFrame { get; init; }
 
@@ -51,48 +49,50 @@ internal sealed record HostOptions
         """
         Usage: IdleKeep.Desktop [options]
 
-        Options:
-          --data-dir DIR              Folder for saves and the log (default: the per-user
-                                      local application data folder + "IdleKeep", created
-                                      when missing; on Linux $XDG_DATA_HOME or ~/.local/share).
-          --screenshot FILE           Write a PNG of the window to FILE, then quit normally.
-          --after SECONDS             Game time to run before that screenshot (needed with
-                                      --screenshot).
-          --window WxH                Window size in pixels, each side 64 to 16384
-                                      (default: fitted to the screen).
-          --dump-save FILE            Print every key of a save file with its value in
-                                      clear, in file order, and exit (1 if unreadable).
-          --import FILE               Start from the save FILE: the current save is kept
-                                      as Profile.bin.before-import-<time>, then FILE is
-                                      copied into its place (exit 1 if FILE is no save).
-          --time-server HOST[:PORT]   The time server asked once at the start (default
-                                      cn.pool.ntp.org, port 123).
-          --no-network-time           Ask no time server; time away is measured by the
-                                      device clock.
-          --simulate HOURS            Balance lab: play a new game headless (no window, no
-                                      network, saves in memory) for HOURS game hours at 60
-                                      frames a game second, then write the report (needs
-                                      --report).
-          --report DIR                Folder for the lab's timeline.csv, plots and
-                                      report.md (created when missing).
-          --policy NAME               The lab's scripted player: idle (only picks up
-                                      cards) or active (also buys, recruits, fights,
-                                      claims achievements); default idle.
-          --seed N                    The lab's dice seed, a whole number (default 1).
-          --report-first-frame        Print "first frame presented at N ns" once the
-                                      first frame is on screen, N on the monotonic
-                                      clock (CLOCK_MONOTONIC), for start-up timing.
-          -h, --help                  Show this text and exit.
+        Options (each with a value also as --option=VALUE):
+          --data-dir DIR             Folder for saves and the log (default: the
+                                     per-user local application data folder +
+                                     "IdleKeep", created when missing; on Linux
+                                     $XDG_DATA_HOME or ~/.local/share).
+          --screenshot FILE          Write a PNG of the window to FILE, then quit
+                                     normally.
+          --after SECONDS            Game time to run before that screenshot
+                                     (needed with --screenshot).
+          --window WxH               Window size in pixels, each side 64 to 16384
+                                     (default: fitted to the screen).
+          --dump-save FILE           Print every key of a save file with its value
+                                     in clear, in file order, and exit (1 if
+                                     unreadable).
+          --import FILE              Start from the save FILE: the current save is
+                                     kept as Profile.bin.before-import-<time>, then
+                                     FILE is copied into its place (exit 1 if FILE
+                                     is no save).
+          --time-server HOST[:PORT]  The time server asked once at the start
+                                     (default cn.pool.ntp.org, port 123).
+          --no-network-time          Ask no time server; time away is measured by
+                                     the device clock.
+          --report-first-frame       Print "first frame presented at N ns" once the
+                                     first frame is on screen, N on the monotonic
+                                     clock (CLOCK_MONOTONIC), for start-up timing.
+          --version                  Print the version and exit.
+          -h, --help                 Show this text and exit.
 
-        The game keeps running while its window is minimized (it is only not drawn);
-        closing the window, Ctrl+C and SIGTERM save and quit. Time the computer sleeps
-        with the game open is paid on waking as time away, at most 12 hours.
+        The game keeps running while its window is minimized (it is only not
+        drawn); closing the window, Ctrl+C and SIGTERM save and quit. Time the
+        computer sleeps with the game open is paid on waking as time away, at most
+        12 hours.
 
-        Keys in the game: Esc closes the top panel (or asks whether to quit), 1-7 open
-        the menu entries, S saves, F1 lists the keys, F11 switches to the full screen.
+        Keys in the game: Esc closes the top panel (or asks whether to quit), 1-7
+        open the menu entries, S saves, F1 lists the keys, F11 switches to the full
+        screen.
+
+        The balance lab is a program of its own (IdleKeep.Lab).
         """;
 
-    private static readonly string[] OptionsWithValue = { "--data-dir", "--screenshot", "--after", "--window", "--dump-save", "--import", "--time-server", "--simulate", "--report", "--policy", "--seed" };
+    private static readonly string[] OptionsWithValue = { "--data-dir", "--screenshot", "--after", "--window", "--dump-save", "--import", "--time-server" };
+
+    // The balance lab's options, from when the game carried it.
+    private static readonly string[] LabOptionNames = { "--simulate", "--report", "--policy", "--seed" };
 
     /// <summary>Reads the arguments; on help or a mistake the result carries the text to print and the exit code.</summary>
     public static HostOptionsResult Parse(IReadOnlyList<string> args)
@@ -100,25 +100,21 @@ internal sealed record HostOptions
         var options = new HostOptions();
         double? after = null;
         var noNetworkTime = false;
-        var lab = new LabOptions();
         for (var i = 0; i < args.Count; i++)
         {
-            var name = args[i];
-            if (name is "--help" or "-h") return HostOptionsResult.Help();
-            if (name == "--no-network-time")
+            if (CommandLineOption.Read(args, ref i, OptionsWithValue, out var name, out var given) is { } missing)
+                return HostOptionsResult.Error(missing);
+            if (LabOptionNames.Contains(name)) return HostOptionsResult.LabMoved();
+            if (name is "--help" or "-h" or "--version" or "--no-network-time" or "--report-first-frame")
             {
-                noNetworkTime = true;
+                if (given != null) return HostOptionsResult.Error($"{name} takes no value");
+                if (name is "--help" or "-h") return HostOptionsResult.Help();
+                if (name == "--version") return HostOptionsResult.Version();
+                if (name == "--no-network-time") noNetworkTime = true;
+                else options = options with { ReportFirstFrame = true };
                 continue;
             }
-            if (name == "--report-first-frame")
-            {
-                options = options with { ReportFirstFrame = true };
-                continue;
-            }
-            if (!OptionsWithValue.Contains(name)) return HostOptionsResult.Error($"unknown option '{name}'");
-            if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-                return HostOptionsResult.Error($"{name} needs a value");
-            var value = args[++i];
+            if (given is not { } value) return HostOptionsResult.Error($"unknown option '{args[i]}'");
             switch (name)
             {
                 case "--data-dir":
@@ -149,15 +145,12 @@ internal sealed record HostOptions
                     options = options with { TimeServerHost = host, TimeServerPort = port };
                     break;
                 default:
-                    if (lab.Read(name, value) is { } labError) return HostOptionsResult.Error(labError);
-                    break;
+                    return HostOptionsResult.Error($"unknown option '{args[i]}'");
             }
         }
         if (options.ScreenshotPath != null && after == null) return HostOptionsResult.Error("--screenshot needs --after SECONDS");
         if (options.ScreenshotPath == null && after != null) return HostOptionsResult.Error("--after needs --screenshot FILE");
         if (noNetworkTime) options = options with { TimeServerHost = null };
-        if (lab.Check(options, out var simulation) is { } labMistake) return HostOptionsResult.Error(labMistake);
-        options = options with { Simulation = simulation };
         return HostOptionsResult.Run(options with { ScreenshotAfterSeconds = after ?? 0 });
     }
 

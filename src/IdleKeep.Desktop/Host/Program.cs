@@ -1,12 +1,13 @@
+using System.Runtime.InteropServices;
 using System.Threading.Tasks;
 using IdleKeep.Desktop.Logging;
 using IdleKeep.Desktop.Memory;
 using IdleKeep.Desktop.Sound;
 using IdleKeep.Desktop.Text;
 using IdleKeep.Desktop.Window;
-using IdleKeep.Lab;
 using IdleKeep.Platform;
 using IdleKeep.Platform.Ads;
+using IdleKeep.Platform.CommandLine;
 using IdleKeep.Scenes;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -19,6 +20,7 @@ internal static class Program
 
     public static int Main(string[] args)
     {
+        WindowsConsole.AttachToParent();
         NativeHeap.Configure();
         var parsed = HostOptions.Parse(args);
         if (parsed.Options is not { } options)
@@ -27,7 +29,6 @@ internal static class Program
             return parsed.ExitCode;
         }
 
-        if (options.Simulation != null) return BalanceLab.RunFromCommandLine(options.Simulation);
         if (options.DumpSavePath != null) return SaveDump.Print(options.DumpSavePath);
         if (!WindowDisplay.Expected())
         {
@@ -63,7 +64,8 @@ internal static class Program
         using var heldLock = folderLock;
 
         var clock = new SystemClock();
-        using var log = new LateLog(() => new RollingFileLog(clock, Path.Combine(dataDirectory, "IdleKeep.log")));
+        using var log = new LateLog(() => new RollingFileLog(clock, Path.Combine(dataDirectory, "IdleKeep.log"),
+            heading: $"IdleKeep {GameVersion.Text} ({RuntimeInformation.RuntimeIdentifier})"));
         var front = new WindowToFront();
         using var door = RunningCopyDoor.Open(dataDirectory, front.Ask, log);
         if (options.ImportSavePath != null && SaveImport.Run(options.ImportSavePath, dataDirectory, clock.LocalNow, log) != 0)

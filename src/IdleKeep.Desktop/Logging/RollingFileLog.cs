@@ -21,7 +21,9 @@ internal sealed class RollingFileLog : ILog, IDisposable
     private readonly Logger _file;
     private readonly object _gate = new();
 
-    public RollingFileLog(IClock clock, string filePath, long fileSizeLimit = DefaultFileSizeLimit, int retainedFiles = DefaultRetainedFiles)
+    /// <param name="heading">A line for the file alone, ahead of all others: which build wrote what follows.</param>
+    public RollingFileLog(IClock clock, string filePath, long fileSizeLimit = DefaultFileSizeLimit, int retainedFiles = DefaultRetainedFiles,
+        string? heading = null)
     {
         _clock = clock;
         _file = new LoggerConfiguration()
@@ -30,6 +32,7 @@ internal sealed class RollingFileLog : ILog, IDisposable
                 fileSizeLimitBytes: fileSizeLimit, rollOnFileSizeLimit: true, retainedFileCountLimit: retainedFiles,
                 encoding: new UTF8Encoding(false))
             .CreateLogger();
+        if (heading != null) WriteToFile(LogLevel.Log, heading);
     }
 
     public void Write(LogLevel level, string message)
@@ -42,12 +45,17 @@ internal sealed class RollingFileLog : ILog, IDisposable
                 (level == LogLevel.Log ? Console.Out : Console.Error).WriteLine($"{stamp} [{level}] {message}");
             }
             catch (Exception e) when (e is IOException or ObjectDisposedException) { }
-            try
-            {
-                _file.ForContext("Kind", level.ToString()).Write(FileLevel(level), "{Text:l}", message);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException) { }
+            WriteToFile(level, message);
         }
+    }
+
+    private void WriteToFile(LogLevel level, string message)
+    {
+        try
+        {
+            _file.ForContext("Kind", level.ToString()).Write(FileLevel(level), "{Text:l}", message);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException) { }
     }
 
     private static LogEventLevel FileLevel(LogLevel level) => level switch

@@ -3,11 +3,12 @@ using Microsoft.Xna.Framework.Audio;
 
 namespace IdleKeep.Desktop.Sound;
 
-/// <summary>The game's sounds through the audio device: one loaded effect per cue, the music as a looping
-/// instance of its own.</summary>
+/// <summary>The game's sounds through the audio device: one loaded effect per cue (WAV), the music (Ogg Vorbis)
+/// as a looping instance of its own.</summary>
 internal sealed class DesktopSound : ISoundOutput, IDisposable
 {
-    public const string MusicFile = "Music";
+    /// <summary>Ogg Vorbis: a twelfth of the WAV's size for a loop this long.</summary>
+    public const string MusicFile = "Music.ogg";
 
     private readonly Dictionary<SoundCue, SoundEffect> _effects;
     private readonly SoundEffect _musicEffect;
@@ -32,7 +33,7 @@ internal sealed class DesktopSound : ISoundOutput, IDisposable
         try
         {
             foreach (var cue in Enum.GetValues<SoundCue>()) effects[cue] = FromFile(folder, cue.ToString());
-            return new DesktopSound(effects, FromFile(folder, MusicFile));
+            return new DesktopSound(effects, VorbisSound.Load(Path.Combine(folder, MusicFile)));
         }
         catch
         {

@@ -1,4 +1,6 @@
+using System.Xml.Linq;
 using IdleKeep.Desktop.Host;
+using IdleKeep.Lab;
 using IdleKeep.Platform;
 
 namespace IdleKeep.Tests.Desktop;
@@ -15,6 +17,10 @@ public class HostOptionsTests
     [InlineData("--after 0 --screenshot shot.png", null, "shot.png", 0, 540, 960)]
     [InlineData("--window 800x800 --data-dir d", "d", null, 0, 800, 800)]
     [InlineData("--window 1080X1920", null, null, 0, 1080, 1920)]
+    [InlineData("--data-dir=saves", "saves", null, 0, 540, 960)]
+    [InlineData("--screenshot=shot.png --after=2.5 --window=800x600", null, "shot.png", 2.5, 800, 600)]
+    [InlineData("--data-dir=a=b --after 1 --screenshot=s.png", "a=b", "s.png", 1, 540, 960)]
+    [InlineData("--data-dir=--odd", "--odd", null, 0, 540, 960)]
     public void Good_command_lines_give_the_options_to_run_with(string commandLine, string? dataDir, string? screenshot, double after, int width, int height)
     {
         var result = Parse(commandLine);
@@ -66,6 +72,12 @@ public class HostOptionsTests
     [InlineData("--time-server host:ntp", "host:ntp")]
     [InlineData("--time-server a:b:123", "a:b:123")]
     [InlineData("--no-network-time yes", "yes")]
+    [InlineData("--data-dir=", "--data-dir needs a value")]
+    [InlineData("--window=800", "800")]
+    [InlineData("--no-network-time=yes", "--no-network-time takes no value")]
+    [InlineData("--version=2", "--version takes no value")]
+    [InlineData("--bogus=1", "--bogus=1")]
+    [InlineData("-h=1", "-h=1")]
     public void Bad_or_incomplete_options_give_one_line_naming_the_fault_and_exit_code_2(string commandLine, string named)
     {
         var result = Parse(commandLine);
@@ -77,6 +89,25 @@ public class HostOptionsTests
         Assert.Contains(named, message);
     }
 
+    [Fact]
+    public void Version_prints_the_version_the_build_props_give_and_exits_0()
+    {
+        var props = XDocument.Load(RepositoryFiles.PathOf("Directory.Build.props"));
+        var version = props.Descendants("Version").Single().Value;
+
+        var result = Parse("--data-dir d --version");
+
+        Assert.Null(result.Options);
+        Assert.Equal((0, $"IdleKeep {version}"), (result.ExitCode, result.Message));
+    }
+
+    [Fact]
+    public void Every_help_line_fits_a_terminal_80_columns_wide()
+    {
+        foreach (var help in new[] { Parse("--help").Message!, LabOptions.Parse(new[] { "--help" }).Message! })
+            Assert.All(help.Split('\n'), line => Assert.True(line.Length <= 80, $"{line.Length} columns: {line}"));
+    }
+
     [Theory]
     [InlineData("", "cn.pool.ntp.org", 123)]
     [InlineData("--time-server 127.0.0.1:1234", "127.0.0.1", 1234)]
@@ -84,6 +115,7 @@ public class HostOptionsTests
     [InlineData("--time-server ntp.local:65535 --data-dir d", "ntp.local", 65535)]
     [InlineData("--no-network-time", null, 123)]
     [InlineData("--time-server 127.0.0.1:1234 --no-network-time", null, 1234)]
+    [InlineData("--time-server=ntp.local:99", "ntp.local", 99)]
     public void Time_server_option_chooses_the_server_or_none(string commandLine, string? host, int port)
     {
         var options = Assert.IsType<HostOptions>(Parse(commandLine).Options);

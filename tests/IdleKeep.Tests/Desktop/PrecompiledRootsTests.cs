@@ -10,7 +10,7 @@ public class PrecompiledRootsTests
     [Fact]
     public void Every_assembly_compiled_whole_into_the_published_image_is_one_the_game_ships()
     {
-        var roots = XDocument.Load(DesktopProject()).Descendants("PublishReadyToRunCompositeRoots")
+        var roots = XDocument.Load(RepositoryFiles.PathOf("src", "IdleKeep.Desktop", "IdleKeep.Desktop.csproj")).Descendants("PublishReadyToRunCompositeRoots")
             .SelectMany(item => item.Attribute("Include")!.Value.Split(';'))
             .ToList();
 
@@ -18,15 +18,5 @@ public class PrecompiledRootsTests
         Assert.Contains("System.Private.CoreLib.dll", roots);
         var shipped = new[] { AppContext.BaseDirectory, RuntimeEnvironment.GetRuntimeDirectory() };
         Assert.All(roots, name => Assert.True(shipped.Any(folder => File.Exists(Path.Combine(folder, name))), $"{name} is not an assembly of the build"));
-    }
-
-    private static string DesktopProject()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
-        {
-            var project = Path.Combine(folder.FullName, "src", "IdleKeep.Desktop", "IdleKeep.Desktop.csproj");
-            if (File.Exists(project)) return project;
-        }
-        throw new InvalidOperationException("the desktop project is not above the test's folder");
     }
 }

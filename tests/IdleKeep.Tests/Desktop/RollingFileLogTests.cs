@@ -47,6 +47,17 @@ public sealed class RollingFileLogTests : IDisposable
     }
 
     [Fact]
+    public void The_heading_opens_the_file_ahead_of_lines_that_waited_and_stays_off_the_console()
+    {
+        var path = Path.Join(_folder, "IdleKeep.log");
+        using (var log = new LateLog(() => new RollingFileLog(_clock, path, heading: "IdleKeep 9.9 (linux-x64)")))
+            log.Log("one");
+
+        Assert.Equal(new[] { "[Log] IdleKeep 9.9 (linux-x64)", "[Log] one" }, File.ReadAllLines(path).Select(l => l[20..]));
+        Assert.DoesNotContain("IdleKeep 9.9", Console.Out.ToString());
+    }
+
+    [Fact]
     public void The_file_rolls_over_by_size_and_keeps_a_few()
     {
         var path = Path.Join(_folder, "IdleKeep.log");

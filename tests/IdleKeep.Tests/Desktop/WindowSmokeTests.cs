@@ -33,6 +33,8 @@ public sealed class WindowSmokeTests : IDisposable
             Assert.True(colours > 16, $"rows {from} to {to} of the screenshot look blank: {colours} colours");
         }
         var log = File.ReadAllText(Path.Combine(data, "IdleKeep.log"));
+        // The first line names the build that wrote the rest.
+        Assert.Matches(@"^\S+ \S+ \[Log\] IdleKeep \d+\.\d+\.\d+ \(linux-x64\)\n", log);
         Assert.Contains($"written to {shot}", log);
         Assert.Contains("stopped", log);
         // Sound or none: a machine without an audio device says so once and plays on.

@@ -100,7 +100,7 @@ public sealed class SimulationTests(ShortRuns runs) : IClassFixture<ShortRuns>
         var exit = BalanceLab.Run(new SimulationSettings(1, file), output, errors, redraw: false, new FakeClock(new DateTime(2026, 6, 1)), "");
 
         Assert.Equal(1, exit);
-        Assert.StartsWith($"IdleKeep.Desktop: cannot use the report folder {file}: ", errors.ToString());
+        Assert.StartsWith($"IdleKeep.Lab: cannot use the report folder {file}: ", errors.ToString());
         Assert.Equal("", output.ToString());
     }
 }

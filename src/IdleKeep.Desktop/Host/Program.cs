@@ -13,6 +13,8 @@ namespace IdleKeep.Desktop.Host;
 
 internal static class Program
 {
+    private const string LogFileName = "IdleKeep.log";
+
     public static int Main(string[] args)
     {
         NativeHeap.Configure();
@@ -52,7 +54,7 @@ internal static class Program
         using var heldLock = folderLock;
 
         var clock = new SystemClock();
-        using var log = new LateLog(() => new RollingFileLog(clock, Path.Combine(dataDirectory, "IdleKeep.log")));
+        using var log = new LateLog(() => OpenLog(clock, dataDirectory, heldLock.Note));
         if (options.ImportSavePath != null && SaveImport.Run(options.ImportSavePath, dataDirectory, clock.LocalNow, log) != 0)
             return 1;
         try
@@ -75,8 +77,8 @@ internal static class Program
         var timeServer = options.TimeServerLink();
         // Sent before anything loads: the reply travels while the fonts, the game and the window start.
         var timeQuery = timeServer == null ? null : TimeQuery.Send(timeServer, random, clock);
-        using var start = new EarlyStart(() => MakeEngine(options, dataDirectory, clock, random, log, assets, sound, timeServer, timeQuery));
         using var signals = new QuitSignals();
+        using var start = new EarlyStart(() => MakeEngine(options, dataDirectory, clock, random, log, assets, sound, timeServer, timeQuery), signals, log);
         DesktopGame window;
         try
         {
@@ -140,6 +142,21 @@ internal static class Program
         GameScenes.Register(engine.Scenes);
         engine.Scenes.LoadScene(SceneNames.Start);
         return new EarlyStart.Made(engine, glyphs, fonts);
+    }
+
+    // Serilog appends to what it finds under the log's names: a FIFO there would hang it, a link lead it out of the folder.
+    private static RollingFileLog OpenLog(SystemClock clock, string dataDirectory, string? lockNote)
+    {
+        var now = new DateTime(clock.UtcNowTicks, DateTimeKind.Utc);
+        var notes = new List<string>();
+        if (lockNote != null) notes.Add(lockNote);
+        foreach (var path in Directory.EnumerateFileSystemEntries(dataDirectory, LogFileName[..^4] + "*.log"))
+        {
+            if (RegularFile.ClearForOpen(path, now) is { } note) notes.Add(note);
+        }
+        var log = new RollingFileLog(clock, Path.Combine(dataDirectory, LogFileName));
+        foreach (var note in notes) log.Write(LogLevel.Warning, note);
+        return log;
     }
 
     // The player gets one line; the details go to the log.

@@ -55,6 +55,9 @@ internal sealed class SaveStore
         FileName = fileName;
         _savedGameKeys = savedGameKeys;
         var path = FilePath;
+        // A FIFO, a device or a directory under one of the save's names would hang or fail every read and write.
+        foreach (var name in new[] { path, SerializatorBinary.BackupPath(path), SerializatorBinary.TempPath(path), SerializatorBinary.StagedBackupPath(path) })
+            DamagedFile.SetAsideIfOdd(name, "[SaveGame]");
         if (File.Exists(path) || File.Exists(SerializatorBinary.BackupPath(path))) Load();
         else _data = new DataState();
         Loaded = true;

@@ -10,14 +10,16 @@ namespace IdleKeep;
 public static class SaveImport
 {
     /// <summary>0 when the file is in place; 1, with one error line in the log (which the desktop's log also
-    /// prints) and nothing in the data folder touched, when it is not a readable save of this game or the copy failed.</summary>
+    /// prints) and nothing in the data folder touched, when it is not a readable save of this game or the copy failed.
+    /// Anything but a file of at most a save's largest size (a FIFO, a device, a directory, a huge file) is refused
+    /// before a byte of it is read.</summary>
     public static int Run(string file, string dataDirectory, DateTime localNow, ILog log)
     {
         var target = Path.Join(dataDirectory, StartScene.SaveFileName);
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(file);
+            bytes = RegularFile.Read(file, RegularFile.SaveLimit);
             SaveStore.CheckIsSavedGame(NrbfSaveReader.Read(bytes), StartScene.SavedGameKeys);
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
@@ -26,15 +28,15 @@ public static class SaveImport
         }
         try
         {
-            if (File.Exists(target))
+            if (RegularFile.TargetKindOf(target) != FileKind.Missing)
             {
                 var backup = BackupPath(target, localNow);
-                SafeFile.Write(backup, File.ReadAllBytes(target));
+                SafeFile.Write(backup, RegularFile.Read(target, RegularFile.SaveLimit));
                 log.Log($"save import: kept the current save as {backup}");
             }
             SafeFile.Write(target, bytes);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             return Refuse($"could not put {file} in place of {target} ({e.Message}); the current save is kept", log);
         }
@@ -46,7 +48,7 @@ public static class SaveImport
     {
         var stamp = localNow.ToString("yyyy-MM-dd-HHmmss", CultureInfo.InvariantCulture);
         var path = $"{save}.before-import-{stamp}";
-        for (var n = 2; File.Exists(path); n++) path = $"{save}.before-import-{stamp}-{n}";
+        for (var n = 2; RegularFile.KindOf(path) != FileKind.Missing; n++) path = $"{save}.before-import-{stamp}-{n}";
         return path;
     }
 

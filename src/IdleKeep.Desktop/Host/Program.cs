@@ -150,11 +150,14 @@ internal static class Program
         var now = new DateTime(clock.UtcNowTicks, DateTimeKind.Utc);
         var notes = new List<string>();
         if (lockNote != null) notes.Add(lockNote);
-        foreach (var path in Directory.EnumerateFileSystemEntries(dataDirectory, LogFileName[..^4] + "*.log"))
+        foreach (var found in Directory.EnumerateFileSystemEntries(dataDirectory, LogFileName[..^4] + "*.log"))
         {
-            if (RegularFile.ClearForOpen(path, now) is { } note) notes.Add(note);
+            if (RegularFile.ClearForOpen(found, now) is { } note) notes.Add(note);
         }
-        var log = new RollingFileLog(clock, Path.Combine(dataDirectory, LogFileName));
+        var path = Path.Combine(dataDirectory, LogFileName);
+        // Serilog makes its files as the process's umask says; the first one at least is made for the user alone.
+        if (!File.Exists(path)) RegularFile.OpenForWriting(path, FileMode.CreateNew, FileAccess.Write).Dispose();
+        var log = new RollingFileLog(clock, path);
         foreach (var note in notes) log.Write(LogLevel.Warning, note);
         return log;
     }

@@ -27,9 +27,9 @@ public sealed class DataDirectoryLock : IDisposable
         var path = Path.Join(dir, FileName);
         try
         {
-            Directory.CreateDirectory(dir);
+            RegularFile.CreateFolder(dir);
             var note = RegularFile.ClearForOpen(path, new DateTime(new SystemClock().UtcNowTicks, DateTimeKind.Utc));
-            lck = new DataDirectoryLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None), note);
+            lck = new DataDirectoryLock(RegularFile.OpenForWriting(path, FileMode.OpenOrCreate, FileAccess.ReadWrite), note);
             message = "";
             return true;
         }

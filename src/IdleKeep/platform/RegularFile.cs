@@ -18,6 +18,21 @@ public static class RegularFile
     /// <summary>The most a settings or stats file may hold; a day of samples is under 100 KB.</summary>
     public const long SideFileLimit = 4L << 20;
 
+    /// <summary>The data folder, made for its user alone.</summary>
+    public static void CreateFolder(string path)
+    {
+        if (OperatingSystem.IsWindows()) Directory.CreateDirectory(path);
+        else Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+    }
+
+    /// <summary>Opens <paramref name="path"/> for writing (<paramref name="mode"/> says how), a new file readable by its user alone.</summary>
+    public static FileStream OpenForWriting(string path, FileMode mode, FileAccess access, int bufferSize = 4096)
+    {
+        var options = new FileStreamOptions { Mode = mode, Access = access, Share = FileShare.None, BufferSize = bufferSize };
+        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        return new FileStream(path, options);
+    }
+
     /// <summary>What <paramref name="path"/> is, without following a link (a link is <see cref="FileKind.SymbolicLink"/>).</summary>
     public static FileKind KindOf(string path) => Stat(path, followLink: false, out _);
 

@@ -13,7 +13,7 @@ internal static class SafeFile
         var directory = Path.GetDirectoryName(Path.GetFullPath(path))!;
         try
         {
-            Directory.CreateDirectory(directory);
+            RegularFile.CreateFolder(directory);
             using (var stream = CreateFresh(temp, 4096))
             {
                 stream.Write(bytes);
@@ -37,7 +37,7 @@ internal static class SafeFile
         var kind = RegularFile.KindOf(path);
         if (kind == FileKind.Directory) throw new IOException($"{path} is a directory, so it cannot take a new file");
         if (kind != FileKind.Missing) File.Delete(path);
-        return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize);
+        return RegularFile.OpenForWriting(path, FileMode.CreateNew, FileAccess.Write, bufferSize);
     }
 
     public static void DeleteQuietly(string path)

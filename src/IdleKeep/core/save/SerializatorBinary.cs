@@ -28,7 +28,7 @@ public static class SerializatorBinary
         var temp = TempPath(dataPath);
         try
         {
-            Directory.CreateDirectory(directory);
+            RegularFile.CreateFolder(directory);
             using (var stream = SafeFile.CreateFresh(temp, 1 << 16))
             {
                 NrbfSaveWriter.Write(state, stream);

@@ -22,6 +22,9 @@ internal sealed class SaveStore
     // Whether the store changed since the file last took it; a write with nothing new does not touch the disk.
     private bool _changed;
 
+    // Where writes go once the state in memory can no longer be trusted (after an error escaped a frame); null before.
+    private string? _crashFile;
+
     // What the last failed write failed with, so a failing autosave is logged once, not every 30 s.
     private string? _writeFailure;
 
@@ -137,12 +140,22 @@ internal sealed class SaveStore
         WriteFile();
     }
 
+    /// <summary>After an error escaped a frame the store may hold a state half changed: from now on it is written beside
+    /// the save, as <c>Profile.bin.crash-time</c> for a report, and the save on disk stays the last good one.</summary>
+    public void DivertToCrashFile(DateTime utcNow)
+    {
+        if (_crashFile != null) return;
+        _crashFile = $"{FilePath}.crash-{utcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture)}";
+        _changed = true;
+    }
+
     private void WriteFile()
     {
-        var path = FilePath;
+        var path = _crashFile ?? FilePath;
         try
         {
-            SerializatorBinary.SaveBinary(Data, path, AfterStep);
+            if (_crashFile != null) WriteCrashFile();
+            else SerializatorBinary.SaveBinary(Data, path, AfterStep);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -156,6 +169,14 @@ internal sealed class SaveStore
         if (_writeFailure == null) return;
         _writeFailure = null;
         _log.Log($"[SaveGame] the save file {path} is written again");
+    }
+
+    private void WriteCrashFile()
+    {
+        using var bytes = new MemoryStream();
+        NrbfSaveWriter.Write(Data, bytes);
+        SafeFile.Write(_crashFile!, bytes.GetBuffer().AsSpan(0, (int)bytes.Length));
+        _log.Warning($"[SaveGame] the state the failed frame left is written to {_crashFile} for a report; the save {FilePath} stays the last good one");
     }
 
     /// <summary>The stored (scrambled) value of the first pair with this key, if any.</summary>

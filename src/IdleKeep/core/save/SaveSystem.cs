@@ -37,6 +37,9 @@ public static partial class SaveSystem
     /// last good write. A failed write keeps the old file and is tried again by the next call.</summary>
     public static void SaveToDisk() => Store.SaveToDisk();
 
+    /// <summary>After an error escaped a frame: later writes go to a crash file beside the save, which stays the last good one.</summary>
+    public static void DivertToCrashFile() => Store.DivertToCrashFile(new DateTime(Engine.Current.Clock.UtcNowTicks, DateTimeKind.Utc));
+
     /// <summary>Writes the file now, also when the engine keeps its store in memory.</summary>
     public static void WriteNow() => Store.WriteNow();
 

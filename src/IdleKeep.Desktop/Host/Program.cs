@@ -59,7 +59,13 @@ internal static class Program
             return 1;
         try
         {
-            return Run(options, dataDirectory, clock, log);
+            var code = Run(options, dataDirectory, clock, log, out var startAgain);
+            if (!startAgain) return code;
+            log.Log("starting the game again on the new save");
+            // The new process takes the folder's lock and its log: both are let go first.
+            log.Dispose();
+            heldLock.Dispose();
+            return StartAgain(args);
         }
         catch (Exception e)
         {
@@ -68,8 +74,33 @@ internal static class Program
         }
     }
 
-    private static int Run(HostOptions options, string dataDirectory, SystemClock clock, LateLog log)
+    /// <summary>The game started over: the same program with the same options, but no import, which has been done.</summary>
+    private static int StartAgain(string[] args)
     {
+        var again = new List<string>();
+        for (var i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--import") i++;
+            else if (!args[i].StartsWith("--import=", StringComparison.Ordinal)) again.Add(args[i]);
+        }
+        var program = Environment.ProcessPath!;
+        // Run as `dotnet IdleKeep.Desktop.dll`, the program is the library the runtime was handed.
+        if (Path.GetFileNameWithoutExtension(program) == "dotnet") again.Insert(0, typeof(Program).Assembly.Location);
+        try
+        {
+            using var started = System.Diagnostics.Process.Start(program, again);
+            return 0;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or IOException)
+        {
+            Console.Error.WriteLine($"IdleKeep.Desktop: the new game is saved, but the game could not start again ({e.Message}); start it once more");
+            return 1;
+        }
+    }
+
+    private static int Run(HostOptions options, string dataDirectory, SystemClock clock, LateLog log, out bool startAgain)
+    {
+        startAgain = false;
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
         using var sound = new LateSound(() => SoundDevice.Open(() => DesktopSound.Load(Path.Combine(assets, "sounds")), log), log);
         // The game loads and runs its first frames while the window and its graphics device open.
@@ -109,6 +140,7 @@ internal static class Program
         var engine = start.Engine;
         // The store goes with its engine.
         var writeFailed = SaveSystem.LastWriteFailed;
+        startAgain = engine.RestartAfterQuit;
         engine.Shutdown();
         if (writeFailed)
         {

@@ -25,6 +25,9 @@ internal sealed class SaveStore
     // Where writes go once the state in memory can no longer be trusted (after an error escaped a frame); null before.
     private string? _crashFile;
 
+    // After a start over: the file holds the new game, and nothing this run still holds may write over it.
+    private bool _startedOver;
+
     // What the last failed write failed with, so a failing autosave is logged once, not every 30 s.
     private string? _writeFailure;
 
@@ -43,6 +46,9 @@ internal sealed class SaveStore
 
     /// <summary>True when the latest write of the file failed: the changes since the last good write are not on disk.</summary>
     public bool LastWriteFailed => _writeFailure != null;
+
+    /// <summary>True once the game started over: the file holds the new game and this run writes no more.</summary>
+    public bool StartedOver => _startedOver;
 
     /// <summary>Called after each step of a write, so tests can stop a save there as a crash would.</summary>
     internal Action<SerializatorBinary.Step>? AfterStep { get; set; }
@@ -149,8 +155,37 @@ internal sealed class SaveStore
         _changed = true;
     }
 
+    /// <summary>Keeps the store as it is now under <paramref name="keptAs"/>, then writes a new store of these pairs (scrambled
+    /// already) as the save. Nothing later in this run writes the file: the game that is left is the old one, and the
+    /// next start begins the new. False, with the store as it was, when the new save could not be written; throws,
+    /// with the save untouched, when the copy cannot be kept.</summary>
+    public bool StartOver(string keptAs, params (string Key, string Scrambled)[] pairs)
+    {
+        using (var bytes = new MemoryStream())
+        {
+            NrbfSaveWriter.Write(Data, bytes);
+            SafeFile.Write(keptAs, bytes.GetBuffer().AsSpan(0, (int)bytes.Length));
+        }
+        var old = _data;
+        _data = new DataState();
+        foreach (var (key, scrambled) in pairs) Replace(key, scrambled);
+        _changed = true;
+        WriteFile();
+        if (_writeFailure != null)
+        {
+            _data = old;
+            _changed = true;
+            _log.Warning($"[SaveGame] no start over: the new save could not be written; the game goes on (a copy of it is in {keptAs})");
+            return false;
+        }
+        _log.Log($"[SaveGame] started over: the game so far is kept as {keptAs} and {FilePath} holds a new game from the next start");
+        _startedOver = true;
+        return true;
+    }
+
     private void WriteFile()
     {
+        if (_startedOver) return;
         var path = _crashFile ?? FilePath;
         try
         {

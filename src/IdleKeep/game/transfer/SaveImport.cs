@@ -1,4 +1,3 @@
-using System.Globalization;
 using IdleKeep.Platform;
 using IdleKeep.Scenes;
 
@@ -30,7 +29,7 @@ public static class SaveImport
         {
             if (RegularFile.TargetKindOf(target) != FileKind.Missing)
             {
-                var backup = BackupPath(target, localNow);
+                var backup = DatedName.Beside(target, "before-import", localNow);
                 SafeFile.Write(backup, RegularFile.Read(target, RegularFile.SaveLimit));
                 log.Log($"save import: kept the current save as {backup}");
             }
@@ -42,14 +41,6 @@ public static class SaveImport
         }
         log.Log($"save import: {file} is now the save {target}");
         return 0;
-    }
-
-    private static string BackupPath(string save, DateTime localNow)
-    {
-        var stamp = localNow.ToString("yyyy-MM-dd-HHmmss", CultureInfo.InvariantCulture);
-        var path = $"{save}.before-import-{stamp}";
-        for (var n = 2; RegularFile.KindOf(path) != FileKind.Missing; n++) path = $"{save}.before-import-{stamp}-{n}";
-        return path;
     }
 
     private static int Refuse(string line, ILog log)

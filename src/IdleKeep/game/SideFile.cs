@@ -32,7 +32,7 @@ internal sealed class SideFile<TLoaded, TSaved>
 
     public TLoaded Load()
     {
-        DamagedFile.SetAsideIfOdd(_path + ".tmp", _texts.Topic + ":");
+        DamagedFile.ClearTemp(_path + ".tmp", _texts.Topic + ":");
         if (!DamagedFile.SetAsideIfOdd(_path, _texts.Topic + ":"))
         {
             _keepOff = true;

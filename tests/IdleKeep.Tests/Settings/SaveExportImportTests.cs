@@ -2,6 +2,7 @@ using System.Text;
 using IdleKeep.Platform;
 using IdleKeep.Platform.Headless;
 using IdleKeep.Platform.UI;
+using IdleKeep.Testing;
 
 namespace IdleKeep.Tests.Settings;
 
@@ -89,7 +90,7 @@ public sealed class SaveExportImportTests : IDisposable
     {
         var file = Path.Join(_elsewhere.Root, "incoming.bin");
         OddFiles.Make(kind, file, "", RegularFile.SaveLimit);
-        OddFiles.WithinSeconds(10, () => RefusedAndUntouched(file, kind, why));
+        NoHang.Within(10, () => RefusedAndUntouched(file, kind, why));
         RefusedAndUntouched("/dev/zero", "the device itself", "it is a device, not a file");
     }
 

@@ -65,8 +65,10 @@ internal sealed class SaveStore
         _savedGameKeys = savedGameKeys;
         var path = FilePath;
         // A FIFO, a device or a directory under one of the save's names would hang or fail every read and write.
-        foreach (var name in new[] { path, SerializatorBinary.BackupPath(path), SerializatorBinary.TempPath(path), SerializatorBinary.StagedBackupPath(path) })
-            DamagedFile.SetAsideIfOdd(name, "[SaveGame]");
+        DamagedFile.SetAsideIfOdd(path, "[SaveGame]");
+        DamagedFile.SetAsideIfOdd(SerializatorBinary.BackupPath(path), "[SaveGame]");
+        DamagedFile.ClearTemp(SerializatorBinary.TempPath(path), "[SaveGame]");
+        DamagedFile.ClearTemp(SerializatorBinary.StagedBackupPath(path), "[SaveGame]");
         if (File.Exists(path) || File.Exists(SerializatorBinary.BackupPath(path))) Load();
         else _data = new DataState();
         Loaded = true;

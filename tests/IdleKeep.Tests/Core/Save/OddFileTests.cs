@@ -1,5 +1,6 @@
 using System.Text;
 using IdleKeep.Platform;
+using IdleKeep.Testing;
 
 namespace IdleKeep.Tests.Core.Save;
 
@@ -22,13 +23,10 @@ public sealed class OddFileTests : IDisposable
 
     private string Outside => Path.Join(_outsideFolder, "elsewhere.txt");
 
-    private static readonly string[] GameFiles =
-        ["Profile.bin", "Profile.bin.bak", "Profile.bin.tmp", "Profile.bin.bak.tmp", "Settings.json", "Settings.json.tmp", "Stats.json", "Stats.json.tmp"];
-
     public static TheoryData<string, string> EveryFileAndKind()
     {
         var data = new TheoryData<string, string>();
-        foreach (var name in GameFiles)
+        foreach (var name in OddFiles.GameFiles)
             foreach (var kind in OddFiles.Kinds)
                 data.Add(name, kind);
         return data;
@@ -39,9 +37,9 @@ public sealed class OddFileTests : IDisposable
     public void Anything_under_a_game_file_name_is_set_aside_or_replaced_and_the_game_saves(string name, string kind)
     {
         var path = Path.Join(_save.Root, name);
-        OddFiles.Make(kind, path, Outside, name.StartsWith("Profile", StringComparison.Ordinal) ? RegularFile.SaveLimit : RegularFile.SideFileLimit);
+        OddFiles.Make(kind, path, Outside, OddFiles.LimitOf(name));
 
-        OddFiles.WithinSeconds(20, () =>
+        NoHang.Within(20, () =>
         {
             using var game = new MainSceneHost(_save.Root);
             game.Main.ChangeSettings(game.Main.Settings with { Volume = 0.25f });
@@ -52,7 +50,7 @@ public sealed class OddFileTests : IDisposable
         });
 
         Assert.Equal(OutsideBytes, File.ReadAllBytes(Outside));
-        Assert.Empty(OddFiles.NotPlain(_save.Root, GameFiles));
+        Assert.Empty(OddFiles.NotPlain(_save.Root, OddFiles.GameFiles));
         Assert.Equal("4321", SaveSystem.Crypt(SerializatorBinary.LoadBinary(_save.SaveFile).Find("Gold")!.Value));
         Assert.Equal(0.25f, SettingsJson.Read(File.ReadAllBytes(Path.Join(_save.Root, "Settings.json"))).Volume);
         Assert.NotEmpty(StatsJson.Read(File.ReadAllBytes(Path.Join(_save.Root, "Stats.json"))));
@@ -129,7 +127,7 @@ public sealed class OddFileTests : IDisposable
         var path = Path.Join(_save.Root, DataDirectoryLock.FileName);
         OddFiles.Make(kind, path, Outside, 0);
 
-        OddFiles.WithinSeconds(10, () =>
+        NoHang.Within(10, () =>
         {
             Assert.True(DataDirectoryLock.TryAcquire(_save.Root, out var held, out var message), message);
             using (held)

@@ -186,10 +186,7 @@ internal static class Program
         {
             if (RegularFile.ClearForOpen(found, now) is { } note) notes.Add(note);
         }
-        var path = Path.Combine(dataDirectory, LogFileName);
-        // Serilog makes its files as the process's umask says; the first one at least is made for the user alone.
-        if (!File.Exists(path)) RegularFile.OpenForWriting(path, FileMode.CreateNew, FileAccess.Write).Dispose();
-        var log = new RollingFileLog(clock, path);
+        var log = new RollingFileLog(clock, Path.Combine(dataDirectory, LogFileName));
         foreach (var note in notes) log.Write(LogLevel.Warning, note);
         return log;
     }

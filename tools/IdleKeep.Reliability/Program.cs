@@ -4,7 +4,7 @@ using IdleKeep.Reliability.Trials;
 
 namespace IdleKeep.Reliability;
 
-/// <summary>The reliability trials: the game against kills, damaged and hand-edited saves, full and read-only
+/// <summary>The reliability trials: the game against kills, power cuts, damaged and hand-edited saves, full and read-only
 /// disks, hostile time servers, clock moves and a long soak. Exit code 1 when any trial fails.</summary>
 internal static class Program
 {
@@ -13,16 +13,17 @@ internal static class Program
         Usage: IdleKeep.Reliability [--quick] [--only NAME[,NAME]] [--seed N] [--soak-hours H]
 
           --quick          a few minutes in all (what CI runs)
-          --only NAMES     run only these trials: kill, damaged, edits, disk, time, clock, soak
+          --only NAMES     run only these trials: kill, power, damaged, edits, disk, time, clock, soak
           --seed N         the dice of every trial (default 1)
           --soak-hours H   game hours of the soak in the full run (default 168, a week)
         """;
 
-    private static readonly string[] TrialNames = { "kill", "damaged", "edits", "disk", "time", "clock", "soak" };
+    private static readonly string[] TrialNames = { "kill", "power", "damaged", "edits", "disk", "time", "clock", "soak" };
 
     public static int Main(string[] args)
     {
         if (args.Length == 2 && args[0] == ChildSaveLoop.Option) return ChildSaveLoop.Run(args[1]);
+        if (args.Length == 2 && args[0] == PowerCut.Option) return PowerCut.RunChild(args[1]);
         var quick = false;
         var seed = 1;
         var soakHours = 168.0;
@@ -78,6 +79,7 @@ internal static class Program
         IReadOnlyList<TrialResult> results = name switch
         {
             "kill" => KillDuringSave.Run(budget, display),
+            "power" => PowerCut.Run(),
             "damaged" => DamagedFiles.Run(budget, display),
             "edits" => HandEdits.Run(budget),
             "disk" => RefusedDisk.Run(display),

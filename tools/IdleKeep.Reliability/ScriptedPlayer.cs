@@ -37,9 +37,12 @@ internal sealed class ScriptedPlayer(HeadlessHost host, int seed)
         host.Engine.Pointer.Up(at);
     }
 
+    // A week of play is one game: 重新开始 would end the run (it is tried on its own, through the settings panel).
+    private static readonly HashSet<string> EndsTheGame = ["btn_Settings_StartOver"];
+
     /// <summary>Shown controls whose centre a pointer reaches, not covered by anything else.</summary>
     private IEnumerable<GameObject> Reachable() =>
-        Games.Everything(host).Where(o => o.ActiveInHierarchy
+        Games.Everything(host).Where(o => o.ActiveInHierarchy && !EndsTheGame.Contains(o.Name)
             && o.Components.Any(c => c is Button { Interactable: true } or Toggle { Interactable: true })
             && Pointer.Reachable(host, o));
 }

@@ -1,8 +1,10 @@
+using IdleKeep.Platform;
+
 namespace IdleKeep.Desktop.Host;
 
 internal static class DataFolder
 {
-    /// <summary>The folder for saves and the log, created when missing: the one asked for, or the per-user default.</summary>
+    /// <summary>The folder for saves and the log, created when missing (for its user alone): the one asked for, or the per-user default.</summary>
     public static string Prepare(string? requested)
     {
         var folder = requested;
@@ -14,7 +16,8 @@ internal static class DataFolder
             folder = Path.Combine(localData, "IdleKeep");
         }
         folder = Path.GetFullPath(folder);
-        Directory.CreateDirectory(folder);
+        // The saves and the log are the player's own: a folder made here is for its user alone (a folder that is there stays as it is).
+        RegularFile.CreateFolder(folder);
         return folder;
     }
 }

@@ -1,5 +1,6 @@
 using System.Threading;
 using System.Threading.Tasks;
+using IdleKeep.Desktop.Logging;
 using IdleKeep.Desktop.Memory;
 using IdleKeep.Desktop.Rendering;
 using IdleKeep.Desktop.Text;
@@ -21,6 +22,11 @@ internal sealed class EarlyStart : IDisposable
     // The start's layouts have read most of the font files by then; what the game reads later is let go as often.
     private static readonly TimeSpan PagesKept = TimeSpan.FromSeconds(3);
 
+    // How long a signal waits for a start still under way before the process ends without it.
+    private static readonly TimeSpan StartGrace = TimeSpan.FromSeconds(3);
+
+    private readonly QuitSignals _signals;
+    private readonly LateLog _log;
     private readonly Task<Made> _made;
     private readonly Task _frames;
     private Task _glyphsAhead = Task.CompletedTask;
@@ -29,8 +35,10 @@ internal sealed class EarlyStart : IDisposable
 
     public sealed record Made(Engine Engine, FontGlyphMeasurer Glyphs, GameFonts Fonts);
 
-    public EarlyStart(Func<Made> make)
+    public EarlyStart(Func<Made> make, QuitSignals signals, LateLog log)
     {
+        _signals = signals;
+        _log = log;
         _made = Task.Run(make);
         _frames = _made.ContinueWith(made => RunFirstFrames(made.Result), CancellationToken.None,
             TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
@@ -42,6 +50,7 @@ internal sealed class EarlyStart : IDisposable
         get
         {
             if (_engine != null) return _engine;
+            AwaitOrQuit(_made);
             var engine = _made.GetAwaiter().GetResult().Engine;
             engine.MakeCurrent();
             return _engine = engine;
@@ -57,7 +66,21 @@ internal sealed class EarlyStart : IDisposable
     public void WaitForFirstFrames()
     {
         _ = Engine;
+        AwaitOrQuit(_frames);
         _frames.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Waits for a share of the start, unless a signal asks the game to end first. Then the start has a moment
+    /// to finish, and the window's loop quits with the quit save; a start still under way after it (a worker stuck in a
+    /// read that never returns) has loaded nothing that a save could keep, so the process ends without one.</summary>
+    private void AwaitOrQuit(Task task)
+    {
+        var done = ((IAsyncResult)task).AsyncWaitHandle;
+        if (WaitHandle.WaitAny([done, _signals.Received]) == 0 || done.WaitOne(StartGrace)) return;
+        _log.Warning($"{_signals.Reason} received while the start was still under way after {StartGrace.TotalSeconds:0} s; " +
+            "the game ends without a quit save and the save on disk is kept as it was");
+        _log.Dispose();
+        Environment.Exit(0);
     }
 
     private void RunFirstFrames(Made made)

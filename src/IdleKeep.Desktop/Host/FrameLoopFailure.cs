@@ -2,8 +2,9 @@ using IdleKeep.Platform;
 
 namespace IdleKeep.Desktop.Host;
 
-/// <summary>The way out when an error escapes the frame loop: the error is logged with its stack, the game
-/// still saves through its quit callbacks, and the process ends with a failure code.</summary>
+/// <summary>The way out when an error escapes the frame loop: the error is logged with its stack, the quit callbacks
+/// still run, and the process ends with a failure code. The failed frame may have left the game half changed, so the
+/// save stays the last good one and what the quit writes goes beside it, as a crash file for a report.</summary>
 internal static class FrameLoopFailure
 {
     public const int ExitCode = 1;
@@ -12,11 +13,13 @@ internal static class FrameLoopFailure
     {
         var saving = !engine.HasQuit;
         engine.Log.Error(saving
-            ? $"the game stopped on an unexpected error; saving before it ends: {error}"
+            ? $"the game stopped on an unexpected error; the save stays the last good one and the state left is written beside it: {error}"
             : $"the game stopped on an unexpected error after its quit callbacks had run: {error}");
         if (!saving) return ExitCode;
         try
         {
+            engine.MakeCurrent();
+            if (SaveSystem.loaded) SaveSystem.DivertToCrashFile();
             engine.Quit();
         }
         catch (Exception second)

@@ -18,6 +18,8 @@ internal static class Program
     // A running copy answers at once; one that does not answer within this is stuck, and the player is told.
     private static readonly TimeSpan SecondStartPatience = TimeSpan.FromSeconds(1);
 
+    private const string LogFileName = "IdleKeep.log";
+
     public static int Main(string[] args)
     {
         WindowsConsole.AttachToParent();
@@ -64,15 +66,20 @@ internal static class Program
         using var heldLock = folderLock;
 
         var clock = new SystemClock();
-        using var log = new LateLog(() => new RollingFileLog(clock, Path.Combine(dataDirectory, "IdleKeep.log"),
-            heading: $"IdleKeep {GameVersion.Text} ({RuntimeInformation.RuntimeIdentifier})"));
+        using var log = new LateLog(() => OpenLog(clock, dataDirectory, heldLock.Note));
         var front = new WindowToFront();
         using var door = RunningCopyDoor.Open(dataDirectory, front.Ask, log);
         if (options.ImportSavePath != null && SaveImport.Run(options.ImportSavePath, dataDirectory, clock.LocalNow, log) != 0)
             return 1;
         try
         {
-            return Run(options, dataDirectory, clock, log, front);
+            var code = Run(options, dataDirectory, clock, log, front, out var startAgain);
+            if (!startAgain) return code;
+            log.Log("starting the game again on the new save");
+            // The new process takes the folder's lock and its log: both are let go first.
+            log.Dispose();
+            heldLock.Dispose();
+            return StartAgain(args);
         }
         catch (Exception e)
         {
@@ -81,8 +88,33 @@ internal static class Program
         }
     }
 
-    private static int Run(HostOptions options, string dataDirectory, SystemClock clock, LateLog log, WindowToFront front)
+    /// <summary>The game started over: the same program with the same options, but no import, which has been done.</summary>
+    private static int StartAgain(string[] args)
     {
+        var again = new List<string>();
+        for (var i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--import") i++;
+            else if (!args[i].StartsWith("--import=", StringComparison.Ordinal)) again.Add(args[i]);
+        }
+        var program = Environment.ProcessPath!;
+        // Run as `dotnet IdleKeep.Desktop.dll`, the program is the library the runtime was handed.
+        if (Path.GetFileNameWithoutExtension(program) == "dotnet") again.Insert(0, typeof(Program).Assembly.Location);
+        try
+        {
+            using var started = System.Diagnostics.Process.Start(program, again);
+            return 0;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or IOException)
+        {
+            Console.Error.WriteLine($"IdleKeep.Desktop: the new game is saved, but the game could not start again ({e.Message}); start it once more");
+            return 1;
+        }
+    }
+
+    private static int Run(HostOptions options, string dataDirectory, SystemClock clock, LateLog log, WindowToFront front, out bool startAgain)
+    {
+        startAgain = false;
         // The window's place is decided here while the fonts load; the worker takes it where it lays out text.
         var placing = new TaskCompletionSource<WindowPlacement.Chosen>(TaskCreationOptions.RunContinuationsAsynchronously);
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
@@ -92,7 +124,8 @@ internal static class Program
         var timeServer = options.TimeServerLink();
         // Sent before anything loads: the reply travels while the fonts, the game and the window start.
         var timeQuery = timeServer == null ? null : TimeQuery.Send(timeServer, random, clock);
-        using var start = new EarlyStart(() => MakeEngine(placing.Task, dataDirectory, clock, random, log, assets, sound, timeServer, timeQuery));
+        using var signals = new QuitSignals();
+        using var start = new EarlyStart(() => MakeEngine(placing.Task, dataDirectory, clock, random, log, assets, sound, timeServer, timeQuery), signals, log);
         // The displays are read on this thread, the one the window opens on, as some systems require.
         var place = WindowPlacement.Unknown;
         try
@@ -106,7 +139,6 @@ internal static class Program
             // Whatever happened, the worker must not wait for ever.
             placing.SetResult(place);
         }
-        using var signals = new QuitSignals();
         DesktopGame window;
         try
         {
@@ -137,6 +169,7 @@ internal static class Program
         var engine = start.Engine;
         // The store goes with its engine.
         var writeFailed = SaveSystem.LastWriteFailed;
+        startAgain = engine.RestartAfterQuit;
         engine.Shutdown();
         if (writeFailed)
         {
@@ -176,6 +209,22 @@ internal static class Program
         GameScenes.Register(engine.Scenes);
         engine.Scenes.LoadScene(SceneNames.Start);
         return new EarlyStart.Made(engine, glyphs, fonts);
+    }
+
+    // Serilog appends to what it finds under the log's names: a FIFO there would hang it, a link lead it out of the folder.
+    private static RollingFileLog OpenLog(SystemClock clock, string dataDirectory, string? lockNote)
+    {
+        var now = new DateTime(clock.UtcNowTicks, DateTimeKind.Utc);
+        var notes = new List<string>();
+        if (lockNote != null) notes.Add(lockNote);
+        foreach (var found in Directory.EnumerateFileSystemEntries(dataDirectory, LogFileName[..^4] + "*.log"))
+        {
+            if (RegularFile.ClearForOpen(found, now) is { } note) notes.Add(note);
+        }
+        var log = new RollingFileLog(clock, Path.Combine(dataDirectory, LogFileName),
+            heading: $"IdleKeep {GameVersion.Text} ({RuntimeInformation.RuntimeIdentifier})");
+        foreach (var note in notes) log.Write(LogLevel.Warning, note);
+        return log;
     }
 
     // The player gets one line; the details go to the log.

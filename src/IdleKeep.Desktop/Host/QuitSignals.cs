@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Threading;
 
 namespace IdleKeep.Desktop.Host;
 
@@ -9,6 +10,9 @@ internal sealed class QuitSignals : IDisposable
     private readonly List<PosixSignalRegistration> _registrations = new();
     private volatile string? _reason;
 
+    // Left undisposed: a signal caught while this is disposed may still be setting it.
+    private readonly ManualResetEventSlim _received = new();
+
     public QuitSignals()
     {
         Console.CancelKeyPress += OnCancelKeyPress;
@@ -18,6 +22,9 @@ internal sealed class QuitSignals : IDisposable
 
     /// <summary>What asked the process to stop, once something has.</summary>
     public string? Reason => _reason;
+
+    /// <summary>Set once something has asked the process to stop, for a thread that waits on something else too.</summary>
+    public WaitHandle Received => _received.WaitHandle;
 
     private void Register(PosixSignal signal, string name)
     {
@@ -41,6 +48,7 @@ internal sealed class QuitSignals : IDisposable
     {
         if (_reason != null) return !fromPlayer;
         _reason = reason;
+        _received.Set();
         return true;
     }
 

@@ -30,7 +30,7 @@ internal sealed class RollingFileLog : ILog, IDisposable
             .MinimumLevel.Verbose()
             .WriteTo.File(filePath, outputTemplate: FileLine, formatProvider: CultureInfo.InvariantCulture,
                 fileSizeLimitBytes: fileSizeLimit, rollOnFileSizeLimit: true, retainedFileCountLimit: retainedFiles,
-                encoding: new UTF8Encoding(false))
+                encoding: new UTF8Encoding(false), hooks: new OwnerOnlyFiles())
             .CreateLogger();
         if (heading != null) WriteToFile(LogLevel.Log, heading);
     }
@@ -56,6 +56,16 @@ internal sealed class RollingFileLog : ILog, IDisposable
             _file.ForContext("Kind", level.ToString()).Write(FileLevel(level), "{Text:l}", message);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException) { }
+    }
+
+    // The log is the player's own, as the saves are: every file of it, the rolled ones too, is for the user alone.
+    private sealed class OwnerOnlyFiles : Serilog.Sinks.File.FileLifecycleHooks
+    {
+        public override Stream OnFileOpened(string path, Stream underlyingStream, Encoding encoding)
+        {
+            if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+            return underlyingStream;
+        }
     }
 
     private static LogEventLevel FileLevel(LogLevel level) => level switch

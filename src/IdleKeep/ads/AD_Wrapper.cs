@@ -46,14 +46,7 @@ public abstract class AD_Wrapper
 
     public void ShowRewardAd()
     {
-        // One ad at a time, counting the short grace after a reward: the first ad's end would clear the flag
-        // the pause rule reads while the second is still on screen.
-        if (Main.isWatchingAD)
-        {
-            Engine.Current.Log.Log($"ad slot {Slot}: show asked while another ad is on screen; refused, this slot's video stays ready");
-            _service.Toast(BusyToast);
-            return;
-        }
+        if (Main.RefusedWhileAnAdPlays(this, "show")) return;
         if (!rewardVideoAdLoadSuccess || _ready == null)
         {
             Engine.Current.Log.Log($"ad slot {Slot}: show asked before a video was ready; told the player to wait");
@@ -67,6 +60,8 @@ public abstract class AD_Wrapper
         Main.if_have_tAD[Slot] = false;
         Main.isWatchingAD = true;
     }
+
+    internal void ToastBusy() => _service.Toast(BusyToast);
 
     /// <summary>The bonus this ad pays, on <see cref="Main"/>.</summary>
     protected abstract void Reward();

@@ -27,7 +27,25 @@ public sealed partial class C_Main
     private void AcceptAsk(GameObject dialog, Action reward, AD_Wrapper? ad)
     {
         dialog.SetActive(false);
+        PayOrShow(reward, ad);
+    }
+
+    /// <summary>Every way to an ad's bonus, the partner's skip too, first asks whether an ad is on screen.</summary>
+    internal void PayOrShow(Action reward, AD_Wrapper? ad)
+    {
+        if (RefusedWhileAnAdPlays(ad, "bonus")) return;
         if (tSpell.beforeWatchAD_All()) reward();
         else ad?.ShowRewardAd();
+    }
+
+    /// <summary>One ad at a time, counting the short grace after a reward: a bonus paid now would clear the flag the
+    /// pause rule reads while the ad on screen still plays. True, with a toast, when the ask is refused.</summary>
+    internal bool RefusedWhileAnAdPlays(AD_Wrapper? ad, string asked)
+    {
+        if (!isWatchingAD) return false;
+        var slot = ad == null ? "an ad not set up yet" : $"ad slot {ad.Slot}";
+        Engine.Current.Log.Log($"{slot}: {asked} asked while another ad is on screen; refused, this slot's video stays as it was");
+        ad?.ToastBusy();
+        return true;
     }
 }

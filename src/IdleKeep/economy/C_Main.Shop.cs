@@ -47,6 +47,7 @@ public sealed partial class C_Main
 
     public void click_Shop_Buy(int where)
     {
+        if (where == Goods_AdGold && RefusedWhileAnAdPlays(tAD_BuyGold, "bonus")) return;
         var price = tGoods_Price[where];
         if (Gold < price)
         {
@@ -64,8 +65,7 @@ public sealed partial class C_Main
             case Goods_Atk: BuyGrowing(where, 1, change_Atk, "攻击+"); break;
             case Goods_GoldMax: BuyGrowing(where, 3, change_Gold_Max, "金币上限+"); break;
             case Goods_AdGold:
-                if (tSpell.beforeWatchAD_All()) after_watchAD_BuyGold();
-                else tAD_BuyGold?.ShowRewardAd();
+                PayOrShow(after_watchAD_BuyGold, tAD_BuyGold);
                 break;
             case Goods_Heal:
                 if (!HealthFull())

@@ -15,7 +15,7 @@ public sealed class tQuanZhong
     {
         if (theList.Count < 1)
         {
-            Engine.Current.Log.Log("QuanZhongClass_theList.length is less than 1; no index was picked");
+            Engine.Current.Log.Log("QuanZhongClass_theList.length is less than 1");
             return -1;
         }
         long sum = 0;

@@ -32,10 +32,17 @@ internal sealed class SideFile<TLoaded, TSaved>
 
     public TLoaded Load()
     {
+        DamagedFile.ClearTemp(_path + ".tmp", _texts.Topic + ":");
+        if (!DamagedFile.SetAsideIfOdd(_path, _texts.Topic + ":"))
+        {
+            _keepOff = true;
+            Log.Warning($"{_texts.Topic}: {_texts.InMemory}");
+            return _fresh();
+        }
         if (!File.Exists(_path)) return _fresh();
         try
         {
-            var loaded = _read(File.ReadAllBytes(_path));
+            var loaded = Parse(RegularFile.Read(_path, RegularFile.SideFileLimit));
             Log.Log($"{_texts.Topic}: read {_texts.ReadNote(loaded)}{_path}");
             return loaded;
         }
@@ -45,6 +52,20 @@ internal sealed class SideFile<TLoaded, TSaved>
             _keepOff = File.Exists(_path);
             Log.Warning($"{_texts.Topic}: {_path} cannot be read ({e.Message}); {aside}; {(_keepOff ? _texts.InMemory : _texts.Fresh)}");
             return _fresh();
+        }
+    }
+
+    // Whatever the text holds, a wrong type deep inside or a number past every range, it is read or it is damaged:
+    // a parser's own surprise must not end the start.
+    private TLoaded Parse(byte[] bytes)
+    {
+        try
+        {
+            return _read(bytes);
+        }
+        catch (Exception e) when (e is not (InvalidDataException or OutOfMemoryException))
+        {
+            throw new InvalidDataException(e.Message, e);
         }
     }
 

@@ -11,7 +11,14 @@ public sealed class DataDirectoryLock : IDisposable
 
     private readonly FileStream _handle;
 
-    private DataDirectoryLock(FileStream handle) => _handle = handle;
+    private DataDirectoryLock(FileStream handle, string? note)
+    {
+        _handle = handle;
+        Note = note;
+    }
+
+    /// <summary>What was set aside to take the lock (a link or a FIFO under its name), for the log once it is open.</summary>
+    public string? Note { get; }
 
     /// <summary>On failure <paramref name="message"/> is the one line to show the player.</summary>
     public static bool TryAcquire(string dir, [NotNullWhen(true)] out DataDirectoryLock? lck, out string message)
@@ -20,8 +27,9 @@ public sealed class DataDirectoryLock : IDisposable
         var path = Path.Join(dir, FileName);
         try
         {
-            Directory.CreateDirectory(dir);
-            lck = new DataDirectoryLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            RegularFile.CreateFolder(dir);
+            var note = RegularFile.ClearForOpen(path, new DateTime(new SystemClock().UtcNowTicks, DateTimeKind.Utc));
+            lck = new DataDirectoryLock(RegularFile.OpenForWriting(path, FileMode.OpenOrCreate, FileAccess.ReadWrite), note);
             message = "";
             return true;
         }

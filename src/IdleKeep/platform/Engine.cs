@@ -88,6 +88,9 @@ public sealed class Engine
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Set by the game before it quits to begin anew: the host starts the game again once this run has ended.</summary>
+    public bool RestartAfterQuit { get; set; }
+
     /// <summary>True once the quit callbacks have run; the host then ends the process.</summary>
     public bool HasQuit { get; private set; }
 

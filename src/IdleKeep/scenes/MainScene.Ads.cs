@@ -23,6 +23,9 @@ public static partial class MainScene
 
         // Right of the hold-to-earn button, clear of the cards; the running speed-up shows on the mining bar.
         main.btn_AD_1_UpWKSpeed = AdOffer("btn_AD_1_UpWKSpeed", main.image_BG, 405, -560, "加速挖矿", main.click_Ask_AD_WKSpeed);
+        // It lies below the fight panel, beside the hold-to-earn button that stays live: a speed-up asked for mid-fight would
+        // open its dialog over the fight.
+        FightVeil.Cover(main.btn_AD_1_UpWKSpeed, main.image_Fight_BG, 55);
         var hunt = main.image_XunBao_BG.Find("Window")!;
         main.btn_AD_2_AddXunBaoCount = AdOffer("btn_AD_2_AddXunBaoCount", hunt, 300, 100, "次数+7", main.click_Ask_AD_AddXunBaoCount);
 

@@ -38,13 +38,29 @@ public static partial class MainScene
         main.toggle_Settings_FullNumbers = SettingsToggle(window, "toggle_Settings_FullNumbers", 0, "资源栏显示完整数字", main.change_Settings_FullNumbers);
         Ui.Text("NumbersHint", window, 0, -75, 760, 50, "例如 12.35万 显示为 123,456", 30, Ui.Hint);
 
-        var export = Ui.GoldButton("btn_Settings_Export", window, 0, -260, 420, 110, 55);
-        Ui.Ink("Caption", export.GameObject, 0, 0, 380, 90, "导出存档", 44);
+        var export = Ui.GoldButton("btn_Settings_Export", window, -195, -260, 340, 110, 55);
+        Ui.Ink("Caption", export.GameObject, 0, 0, 300, 90, "导出存档", 44);
         export.AddClickListener(main.click_Settings_Export);
+        TavernButton(window, "btn_Settings_StartOver", 195, -260, 340, 110, "重新开始", 44, Ui.DeepRed, Ui.TextColor).AddClickListener(main.click_Settings_StartOver);
         Ui.Text("ExportHint", window, 0, -410, 780, 150,
             "存档的副本保存在数据文件夹，文件名带有日期。\n导入存档：把存档文件拖到窗口上，\n或启动游戏时加上 --import 文件", 30, Ui.Hint);
 
         main.image_Settings_BG = backdrop;
+        backdrop.SetActive(false);
+        BuildStartOverAsk(canvas, main);
+    }
+
+    /// <summary>重新开始 asks first, over the settings panel; 取消 is what Escape presses.</summary>
+    private static void BuildStartOverAsk(GameObject canvas, C_Main main)
+    {
+        var backdrop = Ui.Panel("image_StartOverAsk", canvas, 0, 0, 1080, 1920, Ui.Backdrop, radius: 0).GameObject;
+        var window = Ui.Panel("Window", backdrop, 0, 0, 820, 600, Ui.PanelColor, outline: Ui.PanelEdge).GameObject;
+        Ui.Text("Title", window, 0, 215, 600, 80, "重新开始", 52, Ui.Gold);
+        Ui.Text("Question", window, 0, 90, 740, 70, "确定要从头开始新游戏吗？", 42, Ui.TextColor);
+        Ui.Text("Note", window, 0, -20, 740, 110, "当前进度会另存为备份文件，保存在数据文件夹，\n游戏随后重新启动。", 30, Ui.TextDim);
+        TavernButton(window, "btn_Yes", -185, -190, 300, 110, "重新开始", 44, Ui.DeepRed, Ui.TextColor).AddClickListener(main.click_StartOverAsk_Yes);
+        TavernButton(window, "btn_No", 185, -190, 300, 110, "取消", 44, Ui.Inset, Ui.Gold).AddClickListener(main.click_StartOverAsk_No);
+        main.image_StartOverAsk = backdrop;
         backdrop.SetActive(false);
     }
 

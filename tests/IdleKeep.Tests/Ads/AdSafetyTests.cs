@@ -117,4 +117,67 @@ public sealed class AdSafetyTests : IDisposable
         g.Game.Host.RunFrames(1);
         Assert.Equal(7, m.XunBao_Count);
     }
+
+    public static TheoryData<string> OtherBonuses => new() { "speed-up", "tavern refresh", "shop gold" };
+
+    [Theory]
+    [MemberData(nameof(OtherBonuses))]
+    public void A_bonus_a_partner_would_pay_without_its_ad_is_refused_while_another_ad_plays(string bonus)
+    {
+        var g = Start();
+        var m = g.Main;
+        m.tMan.add_HuoBan(31);
+        g.Game.Host.Random.Enqueue(50); // the partner lets this one play
+        AcceptTreasureAd(g);
+        Assert.NotNull(g.Ads.Showing);
+
+        g.Game.Host.Random.Enqueue(0); // and would skip the next
+        switch (bonus)
+        {
+            case "speed-up":
+                m.click_Ask_AD_WKSpeed();
+                g.TapYes(m.image_ADAsk_WKSpeed);
+                break;
+            case "tavern refresh":
+                m.click_Ask_AD_RefreshZhaoMu();
+                g.TapYes(m.image_ADAsk_RefreshZhaoMu);
+                break;
+            default:
+                g.Tap(m.image_XunBao_BG.Find("Window/btn_Close")!);
+                g.Tap(m.image_BG.Find("MenuBar/btn_Menu_Shop")!);
+                g.Tap(m.image_Shop_Goods[C_Main.Goods_AdGold].Find("btn_Buy")!);
+                break;
+        }
+        g.Game.RunFor(1);
+
+        Assert.Equal((0, 0, 0), (m.tC_Achievement.Total_WatchAD, m.tUpSpeedWK_Time_have, m.Buy_HowTime[C_Main.Goods_AdGold]));
+        Assert.True(m.isWatchingAD);
+        Assert.Equal(AD_Wrapper.BusyToast, g.Ads.Toasts[^1]);
+        Assert.Contains(g.Game.Host.Log.At(LogLevel.Log), l => l.Contains("bonus asked while another ad is on screen; refused"));
+
+        g.Ads.Close();
+        g.Game.RunFor(1);
+        Assert.Equal((1, false), (m.tC_Achievement.Total_WatchAD, m.isWatchingAD));
+    }
+
+    [Fact]
+    public void The_speed_up_offer_is_veiled_while_the_fight_panel_is_open()
+    {
+        var g = Start();
+        var m = g.Main;
+        g.PlayTenMinutes();
+        Assert.True(m.btn_AD_1_UpWKSpeed.ActiveInHierarchy);
+
+        g.Tap(m.image_BG.Find("MenuBar/btn_Menu_Fight")!);
+        g.Game.Host.RunFrames(1);
+        g.Tap(m.btn_AD_1_UpWKSpeed);
+        Assert.False(m.image_ADAsk_WKSpeed.ActiveSelf);
+        Assert.True(m.btn_AD_1_UpWKSpeed.Find("FightVeil")!.ActiveInHierarchy);
+
+        g.Tap(m.image_Fight_BG.Find("btn_Close")!);
+        g.Game.Host.RunFrames(1);
+        Assert.False(m.btn_AD_1_UpWKSpeed.Find("FightVeil")!.ActiveSelf);
+        g.Tap(m.btn_AD_1_UpWKSpeed);
+        Assert.True(m.image_ADAsk_WKSpeed.ActiveSelf);
+    }
 }

@@ -20,11 +20,14 @@ public sealed class FrameLoopFailureTests : IDisposable
     }
 
     [Fact]
-    public void An_error_escaping_a_frame_is_logged_with_its_stack_and_the_game_saves_before_it_ends()
+    public void An_error_escaping_a_frame_is_logged_with_its_stack_and_the_state_it_left_is_written_beside_the_last_good_save()
     {
         int exitCode;
+        byte[] lastGood;
         using (var game = new MainSceneHost(_save.Root))
         {
+            game.Main.SaveGame();
+            lastGood = File.ReadAllBytes(_save.SaveFile);
             game.Main.change_Gold(1234);
             new GameObject("Faulty").AddComponent<FailingUpdate>();
             var error = Assert.Throws<InvalidOperationException>(() => game.RunFor(1));
@@ -37,9 +40,11 @@ public sealed class FrameLoopFailureTests : IDisposable
             Assert.True(game.Host.Engine.HasQuit);
         }
         Assert.NotEqual(0, exitCode);
-        // The gold was never autosaved; only the quit after the error can have written it.
-        using var again = new MainSceneHost(_save.Root);
-        Assert.Equal(1234, again.Main.Gold);
+        Assert.Equal(lastGood, File.ReadAllBytes(_save.SaveFile));
+        // The gold was never autosaved; only the quit after the error can have written it, and only to the crash file.
+        var crash = Assert.Single(Directory.GetFiles(_save.Root, "Profile.bin.crash-*"));
+        Assert.Matches(@"Profile\.bin\.crash-\d{8}-\d{6}$", crash);
+        Assert.Equal("1234", SaveSystem.Crypt(SerializatorBinary.LoadBinary(crash).Find("Gold")!.Value));
     }
 
     [Fact]

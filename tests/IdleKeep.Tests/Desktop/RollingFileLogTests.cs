@@ -71,6 +71,9 @@ public sealed class RollingFileLogTests : IDisposable
         var text = string.Concat(files.Select(File.ReadAllText));
         Assert.Contains("[Warning] line 299 of a long run", text);
         Assert.DoesNotContain("line 0 of", text);
+        // The rolled files are the player's own as the first one is.
+        if (!OperatingSystem.IsWindows())
+            foreach (var file in files) Assert.Equal((file, UnixFileMode.UserRead | UnixFileMode.UserWrite), (file, File.GetUnixFileMode(file)));
     }
 
     public static TheoryData<string> Hostile => new() { "the disk is full", "the folder is a file", "the console is gone" };

@@ -21,8 +21,8 @@ public sealed class TimeServerOptionTests : IDisposable
         { "zero", _ => new byte[48] },
         { "wrong version", r => WithFirstByte(SntpReplies.Answer(r, Back), 0x04) },
         { "wrong originate", _ => SntpReplies.At(Back) },
-        { "1900", r => SntpReplies.Answer(r, new DateTime(1900, 1, 1, 0, 1, 40, DateTimeKind.Utc)) },
-        { "far future", r => SntpReplies.Answer(r, Back.AddYears(20)) },
+        { "before the game", r => SntpReplies.Answer(r, new DateTime(2025, 12, 31, 23, 0, 0, DateTimeKind.Utc)) },
+        { "past the horizon", r => SntpReplies.Answer(r, new DateTime(2056, 1, 2, 0, 0, 0, DateTimeKind.Utc)) },
         { "good", r => SntpReplies.Answer(r, Back) },
     };
 

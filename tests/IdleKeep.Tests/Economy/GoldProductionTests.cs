@@ -129,4 +129,26 @@ public sealed class GoldProductionTests : IDisposable
         _game.RunFor(1);
         Assert.Equal(0, m.tAnZhuZhuanQian_JinDu);
     }
+
+    [Fact]
+    public void Pressing_again_within_a_step_restarts_the_one_chain_so_the_bar_fills_no_faster()
+    {
+        var m = _game.Main;
+        var button = m.image_BG.Find("btn_AnZhuZhuanQian")!.GetComponent<Button>()!;
+        _game.Host.Press(button);
+        _game.Host.RunFrames(61);
+        _game.Host.Release(button);
+        var oneHold = m.tAnZhuZhuanQian_JinDu;
+        _game.Host.RunFrames(10);
+        m.tAnZhuZhuanQian_JinDu = 0;
+
+        _game.Host.Press(button);
+        _game.Host.RunFrames(1);
+        _game.Host.Release(button);
+        _game.Host.Press(button);
+        _game.Host.RunFrames(60);
+        _game.Host.Release(button);
+
+        Assert.InRange(m.tAnZhuZhuanQian_JinDu, oneHold - 2, oneHold);
+    }
 }

@@ -45,7 +45,7 @@ public sealed class WeightedPickTests : IDisposable
     public void Empty_list_gives_minus_one_and_says_so()
     {
         Assert.Equal(-1, _pick.theOne_QuanZhong(Array.Empty<int>()));
-        Assert.Contains(_host.Log.At(LogLevel.Log), l => l.StartsWith("QuanZhongClass_theList.length is less than 1"));
+        Assert.Contains("QuanZhongClass_theList.length is less than 1", _host.Log.At(LogLevel.Log));
     }
 
     /// <summary>The lowest and the highest draw of the range asked for, which must be a real range.</summary>

@@ -40,9 +40,12 @@ public sealed class FullDiskTests
         var good = File.ReadAllBytes(save);
 
         refuse();
+        var saves = game.Saves;
         game.Main.change_Gold(500);
         game.RunFor(95);
 
+        // "save local" says a save reached the disk: none did.
+        Assert.Equal(saves, game.Saves);
         Assert.Equal(good, File.ReadAllBytes(save));
         Assert.Single(log.At(LogLevel.Error), m => m.Contains("could not write the save file"));
         Assert.True(SaveSystem.LastWriteFailed);
@@ -52,6 +55,7 @@ public sealed class FullDiskTests
         game.RunFor(30);
 
         Assert.False(SaveSystem.LastWriteFailed);
+        Assert.Equal(saves + 1, game.Saves);
         Assert.Single(log.At(LogLevel.Log), m => m.Contains("is written again"));
         Assert.Contains($"Gold = {SaveSystem.GetInt("Gold")}", SaveFileDump.Lines(save));
         Assert.True(SaveSystem.GetInt("Gold") >= 500);

@@ -2,6 +2,7 @@ using System.Text;
 using IdleKeep.Platform;
 using IdleKeep.Platform.Headless;
 using IdleKeep.Platform.UI;
+using IdleKeep.Testing;
 
 namespace IdleKeep.Tests.Settings;
 
@@ -85,6 +86,19 @@ public sealed class SaveExportImportTests : IDisposable
         RefusedAndUntouched(file, what);
     }
 
+    [Theory]
+    [InlineData(OddFiles.Fifo, "it is a FIFO, not a file")]
+    [InlineData(OddFiles.Folder, "it is a directory, not a file")]
+    [InlineData(OddFiles.ZeroLink, "it is a device, not a file")]
+    [InlineData(OddFiles.Huge, "more than the 16,777,216 a file of this game may hold; it was not read")]
+    public void Anything_but_a_file_of_a_save_size_is_refused_before_it_is_read(string kind, string why)
+    {
+        var file = Path.Join(_elsewhere.Root, "incoming.bin");
+        OddFiles.Make(kind, file, "", RegularFile.SaveLimit);
+        NoHang.Within(10, () => RefusedAndUntouched(file, kind, why));
+        RefusedAndUntouched("/dev/zero", "the device itself", "it is a device, not a file");
+    }
+
     [Fact]
     public void A_store_of_another_game_or_with_no_pairs_is_refused()
     {
@@ -137,7 +151,7 @@ public sealed class SaveExportImportTests : IDisposable
         public float LineHeight(float fontSize) => fontSize;
     }
 
-    private void RefusedAndUntouched(string file, string what)
+    private void RefusedAndUntouched(string file, string what, string? why = null)
     {
         _save.WriteStore((YSZC.AgreeKey, "True"), ("Gold", "5"));
         var before = Directory.GetFiles(_save.Root).ToDictionary(f => f, File.ReadAllBytes);
@@ -148,6 +162,7 @@ public sealed class SaveExportImportTests : IDisposable
         var line = Assert.Single(log.At(LogLevel.Error));
         Assert.StartsWith($"save import: {file} is not a readable save of this game (", line);
         Assert.EndsWith("); nothing was imported", line);
+        if (why != null) Assert.Contains(why, line);
         Assert.Equal(before.Keys.Order(), Directory.GetFiles(_save.Root).Order());
         foreach (var (path, bytes) in before) Assert.True(bytes.SequenceEqual(File.ReadAllBytes(path)), what);
     }

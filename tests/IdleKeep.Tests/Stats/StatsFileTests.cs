@@ -66,10 +66,9 @@ public sealed class StatsFileTests : IDisposable
     [Fact]
     public void A_write_that_fails_is_logged_once_and_the_game_goes_on()
     {
-        // A folder in the file's place: every rename onto it fails.
-        Directory.CreateDirectory(StatsPath);
-
         using var game = new MainSceneHost(_save.Root);
+        // A folder in the file's place once the game has started (at the start it would be set aside): every rename onto it fails.
+        Directory.CreateDirectory(StatsPath);
         game.RunFor(3 * 60 + 1);
 
         Assert.Equal(3, game.Main.tStatsHistory.Day.Count);

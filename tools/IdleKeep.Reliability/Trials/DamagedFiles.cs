@@ -3,7 +3,8 @@ using System.Diagnostics;
 namespace IdleKeep.Reliability.Trials;
 
 /// <summary>Damaged save files read by the save inspector and by a real start: no crash, no hang, and every
-/// file the game cannot use is kept aside byte for byte (and the backup, where there is one, is played).</summary>
+/// file the game cannot use is kept aside byte for byte (and the backup, where there is one, is played). Then the
+/// odd files (<see cref="OddFolder"/>) under every name the game uses.</summary>
 internal static class DamagedFiles
 {
     private static readonly TimeSpan Bound = TimeSpan.FromSeconds(5);
@@ -43,7 +44,8 @@ internal static class DamagedFiles
         }
         dump.Worst = "slowest " + slowDump;
         start.Worst = $"{setAside} refused and kept aside, {budget.DamagedFiles - setAside} read; slowest {slowStart}";
-        return new[] { dump, start, DesktopDumps(cases.Take(budget.DamagedDumps).ToList()), DesktopStarts(cases.Where(c => c.Unusable).Take(budget.DamagedDesktopStarts).ToList(), display) };
+        return new[] { dump, start, DesktopDumps(cases.Take(budget.DamagedDumps).ToList()), DesktopStarts(cases.Where(c => c.Unusable).Take(budget.DamagedDesktopStarts).ToList(), display) }
+            .Concat(OddFolder.Run(display)).ToList();
     }
 
     /// <summary>Whether the game must refuse the file (unreadable, or reads but holds no game); none when the

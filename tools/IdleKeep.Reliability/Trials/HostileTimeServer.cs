@@ -30,9 +30,11 @@ internal static class HostileTimeServer
         new("leap 3", (r, now) => [SntpReplies.Answer(r, now.AddHours(11), first: 0xDC)]),
         new("stratum 0", (r, now) => [SntpReplies.Answer(r, now.AddHours(11), stratum: 0)]),
         new("stratum 16", (r, now) => [SntpReplies.Answer(r, now.AddHours(11), stratum: 16)]),
-        new("1900", (r, _) => [SntpReplies.Answer(r, new DateTime(1900, 1, 1, 0, 1, 40, DateTimeKind.Utc))]),
-        new("far future", (r, now) => [SntpReplies.Answer(r, now.AddYears(20))]),
-        new("a year and a day ahead", (r, now) => [SntpReplies.Answer(r, now.AddDays(366))]),
+        // A well-formed time between 2026 and the horizon thirty years on is believed, whatever the device says;
+        // only what no real server can send is refused.
+        new("before the game", (r, _) => [SntpReplies.Answer(r, new DateTime(2025, 12, 31, 23, 0, 0, DateTimeKind.Utc))]),
+        new("past the horizon", (r, _) => [SntpReplies.Answer(r, new DateTime(2056, 1, 2, 0, 0, 0, DateTimeKind.Utc))]),
+        new("2104, the era's end", (r, _) => [SntpReplies.Answer(r, new DateTime(2104, 2, 26, 9, 42, 23, DateTimeKind.Utc))]),
         new("junk before a good one", (r, now) => [[0x55, 0x00, 0x13], SntpReplies.Answer(r, now)]),
         new("good (the honest control)", (r, now) => [SntpReplies.Answer(r, now)], Trusted: true),
     };
@@ -73,7 +75,7 @@ internal static class HostileTimeServer
             var paid = C_Main.Instance.Gold - gold;
             result.Check(paid == SecondsAway, $"{what}: the start paid {paid} s for {SecondsAway} s away");
             result.Check(TimeManager.Instance!.isNetworkTime == server.Trusted, $"{what}: the reply was {(server.Trusted ? "refused" : "trusted")}");
-            var refusals = host.Log.At(LogLevel.Error).Count(l => l.StartsWith(">>>>>>>>InitNetworkTime Error:", StringComparison.Ordinal));
+            var refusals = host.Log.At(LogLevel.Warning).Count(l => l.StartsWith(">>>>>>>>InitNetworkTime Error:", StringComparison.Ordinal));
             result.Check(refusals == (server.Trusted ? 0 : 1), $"{what}: {refusals} refusals logged");
             host.Engine.Quit();
         }
@@ -95,7 +97,7 @@ internal static class HostileTimeServer
         }
         var baseline = Launch(result, display.Name, null, "no network time");
         var slowest = new Worst("s more than without network time");
-        foreach (var server in Servers.Where(s => s.Name is "silent" or "far future" or "wrong originate"))
+        foreach (var server in Servers.Where(s => s.Name is "silent" or "past the horizon" or "wrong originate"))
         {
             var took = Launch(result, display.Name, server, server.Name);
             slowest.See(took - baseline, server.Name);

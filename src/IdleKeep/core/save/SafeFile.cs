@@ -1,3 +1,5 @@
+using IdleKeep.Platform;
+
 namespace IdleKeep;
 
 /// <summary>Writes a whole file under its name the crash-safe way: a synced temporary file beside it, renamed
@@ -11,8 +13,8 @@ internal static class SafeFile
         var directory = Path.GetDirectoryName(Path.GetFullPath(path))!;
         try
         {
-            Directory.CreateDirectory(directory);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            RegularFile.CreateFolder(directory);
+            using (var stream = CreateFresh(temp, 4096))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
@@ -21,10 +23,29 @@ internal static class SafeFile
         }
         catch
         {
-            try { File.Delete(temp); }
-            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
+            DeleteQuietly(temp);
             throw;
         }
         DirectorySync.Flush(directory);
+    }
+
+    /// <summary>A new, empty file of our own under <paramref name="path"/>. Whatever held the name before goes
+    /// (a leftover file, a link, a FIFO), never followed: a link there must not let the write land outside the
+    /// folder. A directory there is not ours to delete, and fails the write.</summary>
+    public static FileStream CreateFresh(string path, int bufferSize)
+    {
+        var kind = RegularFile.KindOf(path);
+        if (kind == FileKind.Directory) throw new IOException($"{path} is a directory, so it cannot take a new file");
+        if (kind != FileKind.Missing) File.Delete(path);
+        return RegularFile.OpenForWriting(path, FileMode.CreateNew, FileAccess.Write, bufferSize);
+    }
+
+    public static void DeleteQuietly(string path)
+    {
+        try
+        {
+            if (RegularFile.KindOf(path) is not (FileKind.Missing or FileKind.Directory)) File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 }

@@ -22,6 +22,12 @@ internal sealed class SaveStore
     // Whether the store changed since the file last took it; a write with nothing new does not touch the disk.
     private bool _changed;
 
+    // Where writes go once the state in memory can no longer be trusted (after an error escaped a frame); null before.
+    private string? _crashFile;
+
+    // After a start over: the file holds the new game, and nothing this run still holds may write over it.
+    private bool _startedOver;
+
     // What the last failed write failed with, so a failing autosave is logged once, not every 30 s.
     private string? _writeFailure;
 
@@ -41,6 +47,9 @@ internal sealed class SaveStore
     /// <summary>True when the latest write of the file failed: the changes since the last good write are not on disk.</summary>
     public bool LastWriteFailed => _writeFailure != null;
 
+    /// <summary>True once the game started over: the file holds the new game and this run writes no more.</summary>
+    public bool StartedOver => _startedOver;
+
     /// <summary>Called after each step of a write, so tests can stop a save there as a crash would.</summary>
     internal Action<SerializatorBinary.Step>? AfterStep { get; set; }
 
@@ -55,6 +64,11 @@ internal sealed class SaveStore
         FileName = fileName;
         _savedGameKeys = savedGameKeys;
         var path = FilePath;
+        // A FIFO, a device or a directory under one of the save's names would hang or fail every read and write.
+        DamagedFile.SetAsideIfOdd(path, "[SaveGame]");
+        DamagedFile.SetAsideIfOdd(SerializatorBinary.BackupPath(path), "[SaveGame]");
+        DamagedFile.ClearTemp(SerializatorBinary.TempPath(path), "[SaveGame]");
+        DamagedFile.ClearTemp(SerializatorBinary.StagedBackupPath(path), "[SaveGame]");
         if (File.Exists(path) || File.Exists(SerializatorBinary.BackupPath(path))) Load();
         else _data = new DataState();
         Loaded = true;
@@ -141,12 +155,51 @@ internal sealed class SaveStore
         WriteFile();
     }
 
+    /// <summary>After an error escaped a frame the store may hold a state half changed: from now on it is written beside
+    /// the save, as <c>Profile.bin.crash-time</c> for a report, and the save on disk stays the last good one.</summary>
+    public void DivertToCrashFile(DateTime utcNow)
+    {
+        if (_crashFile != null) return;
+        _crashFile = $"{FilePath}.crash-{utcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture)}";
+        _changed = true;
+    }
+
+    /// <summary>Keeps the store as it is now under <paramref name="keptAs"/>, then writes a new store of these pairs (scrambled
+    /// already) as the save. Nothing later in this run writes the file: the game that is left is the old one, and the
+    /// next start begins the new. False, with the store as it was, when the new save could not be written; throws,
+    /// with the save untouched, when the copy cannot be kept.</summary>
+    public bool StartOver(string keptAs, params (string Key, string Scrambled)[] pairs)
+    {
+        using (var bytes = new MemoryStream())
+        {
+            NrbfSaveWriter.Write(Data, bytes);
+            SafeFile.Write(keptAs, bytes.GetBuffer().AsSpan(0, (int)bytes.Length));
+        }
+        var old = _data;
+        _data = new DataState();
+        foreach (var (key, scrambled) in pairs) Replace(key, scrambled);
+        _changed = true;
+        WriteFile();
+        if (_writeFailure != null)
+        {
+            _data = old;
+            _changed = true;
+            _log.Warning($"[SaveGame] no start over: the new save could not be written; the game goes on (a copy of it is in {keptAs})");
+            return false;
+        }
+        _log.Log($"[SaveGame] started over: the game so far is kept as {keptAs} and {FilePath} holds a new game from the next start");
+        _startedOver = true;
+        return true;
+    }
+
     private void WriteFile()
     {
-        var path = FilePath;
+        if (_startedOver) return;
+        var path = _crashFile ?? FilePath;
         try
         {
-            SerializatorBinary.SaveBinary(Data, path, AfterStep);
+            if (_crashFile != null) WriteCrashFile();
+            else SerializatorBinary.SaveBinary(Data, path, AfterStep);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -160,6 +213,14 @@ internal sealed class SaveStore
         if (_writeFailure == null) return;
         _writeFailure = null;
         _log.Log($"[SaveGame] the save file {path} is written again");
+    }
+
+    private void WriteCrashFile()
+    {
+        using var bytes = new MemoryStream();
+        NrbfSaveWriter.Write(Data, bytes);
+        SafeFile.Write(_crashFile!, bytes.GetBuffer().AsSpan(0, (int)bytes.Length));
+        _log.Warning($"[SaveGame] the state the failed frame left is written to {_crashFile} for a report; the save {FilePath} stays the last good one");
     }
 
     /// <summary>The stored (scrambled) value of the first pair with this key, if any.</summary>

@@ -24,6 +24,9 @@ public static partial class SaveSystem
     /// <summary>True when the latest write of the file failed: the changes since the last good write are not on disk.</summary>
     public static bool LastWriteFailed => Store.LastWriteFailed;
 
+    /// <summary>True once the game started over in this run: its saves no longer reach the file.</summary>
+    public static bool StartedOver => Store.StartedOver;
+
     internal static DataState data => Store.Data;
 
     /// <summary>Opens the store from the file in the data directory, or from its backup when the file is
@@ -39,6 +42,18 @@ public static partial class SaveSystem
     /// <summary>Writes the whole store to the file, unless it holds no pair or nothing changed since the
     /// last good write. A failed write keeps the old file and is tried again by the next call.</summary>
     public static void SaveToDisk() => Store.SaveToDisk();
+
+    /// <summary>After an error escaped a frame: later writes go to a crash file beside the save, which stays the last good one.</summary>
+    public static void DivertToCrashFile() => Store.DivertToCrashFile(new DateTime(Engine.Current.Clock.UtcNowTicks, DateTimeKind.Utc));
+
+    /// <summary>Keeps the game so far beside the save under a dated name (<paramref name="kept"/>), then makes the save a new
+    /// game that holds only these pairs; later writes of this run are dropped. False, with the game going on, when the
+    /// new save could not be written; throws an I/O error, with nothing changed, when the copy cannot be kept.</summary>
+    public static bool StartOver(DateTime localNow, out string kept, params (string Key, string Value)[] pairs)
+    {
+        kept = DatedName.Beside(Store.FilePath, "before-reset", localNow);
+        return Store.StartOver(kept, pairs.Select(p => (p.Key, Crypt(p.Value))).ToArray());
+    }
 
     /// <summary>Writes the file now, also when the engine keeps its store in memory.</summary>
     public static void WriteNow() => Store.WriteNow();

@@ -1,3 +1,5 @@
+using IdleKeep.Platform;
+
 namespace IdleKeep;
 
 /// <summary>Writes and reads a <see cref="DataState"/> file so that a crash or power cut at any moment
@@ -26,52 +28,67 @@ public static class SerializatorBinary
         var temp = TempPath(dataPath);
         try
         {
-            Directory.CreateDirectory(directory);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
+            RegularFile.CreateFolder(directory);
+            using (var stream = SafeFile.CreateFresh(temp, 1 << 16))
             {
                 NrbfSaveWriter.Write(state, stream);
                 stream.Flush(flushToDisk: true);
             }
             afterStep?.Invoke(Step.TempWritten);
-            if (File.Exists(dataPath)) KeepAsBackup(dataPath, afterStep);
+            KeepAsBackup(dataPath, afterStep);
             File.Move(temp, dataPath, overwrite: true);
             afterStep?.Invoke(Step.SaveReplaced);
         }
         catch
         {
-            DeleteQuietly(temp);
+            SafeFile.DeleteQuietly(temp);
             throw;
         }
         DirectorySync.Flush(directory);
     }
 
     // A second name for the current file, renamed over the backup: the old backup stays until the new one
-    // takes its name. Where links are not to be had, a synced copy takes the link's place.
+    // takes its name. Where links are not to be had, a synced copy takes the link's place. The backup is always
+    // a file of our own: a save that is a symbolic link is copied (a hard link would be a second link to the
+    // file outside), and what is not a file of at most a save's size is no backup at all.
     private static void KeepAsBackup(string dataPath, Action<Step>? afterStep)
     {
+        var kind = RegularFile.KindOf(dataPath);
+        if (kind is not (FileKind.Regular or FileKind.SymbolicLink)) return;
         var staged = StagedBackupPath(dataPath);
-        File.Delete(staged);
-        if (!FileLink.TryCreate(dataPath, staged)) CopySynced(dataPath, staged);
+        SafeFile.DeleteQuietly(staged);
+        if (kind == FileKind.SymbolicLink || !FileLink.TryCreate(dataPath, staged))
+        {
+            if (!TryReadSave(dataPath, out var bytes)) return;
+            WriteSynced(staged, bytes);
+        }
         afterStep?.Invoke(Step.BackupStaged);
         File.Move(staged, BackupPath(dataPath), overwrite: true);
         afterStep?.Invoke(Step.BackupReplaced);
     }
 
-    private static void CopySynced(string source, string target)
+    private static bool TryReadSave(string dataPath, out byte[] bytes)
     {
-        using var from = new FileStream(source, FileMode.Open, FileAccess.Read, FileShare.Read);
-        using var to = new FileStream(target, FileMode.Create, FileAccess.Write, FileShare.None);
-        from.CopyTo(to);
+        try
+        {
+            bytes = RegularFile.Read(dataPath, RegularFile.SaveLimit);
+            return true;
+        }
+        catch (Exception e) when (e is InvalidDataException or FileNotFoundException)
+        {
+            bytes = [];
+            return false;
+        }
+    }
+
+    private static void WriteSynced(string target, byte[] bytes)
+    {
+        using var to = SafeFile.CreateFresh(target, 1 << 16);
+        to.Write(bytes);
         to.Flush(flushToDisk: true);
     }
 
     /// <summary>Reads a save file. Throws <see cref="InvalidDataException"/> when the file holds anything but
     /// a store, and the usual I/O exceptions when it cannot be read at all.</summary>
-    public static DataState LoadBinary(string dataPath) => NrbfSaveReader.Read(File.ReadAllBytes(dataPath));
-
-    private static void DeleteQuietly(string path)
-    {
-        try { File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-    }
+    public static DataState LoadBinary(string dataPath) => NrbfSaveReader.Read(RegularFile.Read(dataPath, RegularFile.SaveLimit));
 }

@@ -16,9 +16,15 @@ public sealed class TimeManager : Singleton<TimeManager>
     /// <summary>How long the start may wait for the name look-up and the reply together.</summary>
     public static readonly TimeSpan QueryBudget = TimeSpan.FromSeconds(1.5);
 
-    /// <summary>A server further ahead of the device clock than this is broken: trusting it would pay
-    /// twelve hours at once and leave a stamp in the future.</summary>
-    public static readonly TimeSpan MaxAheadOfDevice = TimeSpan.FromDays(365);
+    /// <summary>No real answer lies this far ahead. The device clock sets no bound: a machine whose clock battery died
+    /// reads 2000 or 1970, and it is the one that needs the server most.</summary>
+    public static readonly DateTime Latest = SntpPacket.Earliest.AddYears(30);
+
+    /// <summary>A server this far from the device clock is believed, and said so once.</summary>
+    public static readonly TimeSpan FarFromDevice = TimeSpan.FromHours(12);
+
+    // Whether this run has said so.
+    private bool _farLogged;
 
     /// <summary>What a stored date-time reads as when it is missing.</summary>
     private const string NoTimeStored = "1900-01-01";
@@ -101,13 +107,18 @@ public sealed class TimeManager : Singleton<TimeManager>
     private static TimeQuery Send(ITimeServerLink server) => TimeQuery.Send(server, Engine.Current.Random, Engine.Current.Clock);
 
     /// <summary>The server's time and the real time it arrived at, or an exception saying why its answer cannot be used.</summary>
-    private static (DateTime Utc, double ArrivedAt) Answer(TimeQuery query)
+    private (DateTime Utc, double ArrivedAt) Answer(TimeQuery query)
     {
         var (reply, arrivedAt) = query.Reply();
         if (!SntpPacket.TryReadTransmitTime(reply, query.Request, out var utc, out var problem)) throw new InvalidDataException(problem);
-        var latest = (DeviceNow() > SntpPacket.Earliest ? DeviceNow() : SntpPacket.Earliest) + MaxAheadOfDevice;
-        if (utc > latest)
-            throw new InvalidDataException($"the reply's time {SaveStamp.Write(utc)} lies more than {MaxAheadOfDevice.TotalDays:0} days after the device clock");
+        if (utc > Latest) throw new InvalidDataException($"the reply's time {SaveStamp.Write(utc)} lies after {Latest:yyyy-MM-dd}");
+        var device = DeviceNow();
+        if (!_farLogged && (utc - device).Duration() > FarFromDevice)
+        {
+            _farLogged = true;
+            Engine.Current.Log.Warning($"the time server says {SaveStamp.Write(utc)} and the device clock {SaveStamp.Write(device)}, " +
+                $"{(utc - device).Duration().TotalDays:0.#} days apart; the server's time is used");
+        }
         return (utc, arrivedAt);
     }
 

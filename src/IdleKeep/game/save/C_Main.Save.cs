@@ -18,7 +18,8 @@ public sealed partial class C_Main
     {
         foreach (var entry in SaveSchema) entry.Write(this);
         SaveSystem.SaveToDisk();
-        if (!tTimeManager.isNetworkTime) Engine.Current.Log.Log("save local");
+        // Only a save that reached the disk is one.
+        if (!tTimeManager.isNetworkTime && !SaveSystem.LastWriteFailed && !SaveSystem.StartedOver) Engine.Current.Log.Log("save local");
     }
 
     // Quitting saves the state of this moment, not that of the last autosave up to 30 s ago. SaveGame writes

@@ -17,9 +17,9 @@ internal static class SaveExport
         for (var n = 2; File.Exists(target); n++) target = Path.Join(directory, $"{name}-{stamp}-{n}{extension}");
         try
         {
-            SafeFile.Write(target, File.ReadAllBytes(savePath));
+            SafeFile.Write(target, RegularFile.Read(savePath, RegularFile.SaveLimit));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             log.Error($"save export: could not copy {savePath} to {target} ({e.Message}); nothing was exported");
             return null;

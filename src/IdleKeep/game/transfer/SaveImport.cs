@@ -1,4 +1,3 @@
-using System.Globalization;
 using IdleKeep.Platform;
 using IdleKeep.Scenes;
 
@@ -13,7 +12,9 @@ public static class SaveImport
     internal sealed record Checked(string File, byte[] Bytes, DataState State);
 
     /// <summary>0 when the file is in place; 1, with one error line in the log (which the desktop's log also
-    /// prints) and nothing in the data folder touched, when it is not a readable save of this game or the copy failed.</summary>
+    /// prints) and nothing in the data folder touched, when it is not a readable save of this game or the copy failed.
+    /// Anything but a file of at most a save's largest size (a FIFO, a device, a directory, a huge file) is refused
+    /// before a byte of it is read.</summary>
     public static int Run(string file, string dataDirectory, DateTime localNow, ILog log)
     {
         Checked save;
@@ -29,18 +30,19 @@ public static class SaveImport
         {
             PutInPlace(save, dataDirectory, localNow, log);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             return Refuse($"could not put {file} in place of {Path.Join(dataDirectory, StartScene.SaveFileName)} ({e.Message}); the current save is kept", log);
         }
         return 0;
     }
 
-    /// <summary>Reads the file and checks it as a load would; throws <see cref="InvalidDataException"/> for a file
-    /// that is not a save of this game and the usual I/O exceptions for one that cannot be read.</summary>
+    /// <summary>Reads the file, refusing anything but a file of at most a save's largest size before a byte of it
+    /// is read, and checks it as a load would; throws <see cref="InvalidDataException"/> for a file that is not a save
+    /// of this game and the usual I/O exceptions for one that cannot be read.</summary>
     internal static Checked Check(string file)
     {
-        var bytes = File.ReadAllBytes(file);
+        var bytes = RegularFile.Read(file, RegularFile.SaveLimit);
         var state = NrbfSaveReader.Read(bytes);
         SaveStore.CheckIsSavedGame(state, StartScene.SavedGameKeys);
         return new Checked(file, bytes, state);
@@ -51,22 +53,14 @@ public static class SaveImport
     internal static void PutInPlace(Checked save, string dataDirectory, DateTime localNow, ILog log)
     {
         var target = Path.Join(dataDirectory, StartScene.SaveFileName);
-        if (File.Exists(target))
+        if (RegularFile.TargetKindOf(target) != FileKind.Missing)
         {
-            var backup = BackupPath(target, localNow);
-            SafeFile.Write(backup, File.ReadAllBytes(target));
+            var backup = DatedName.Beside(target, "before-import", localNow);
+            SafeFile.Write(backup, RegularFile.Read(target, RegularFile.SaveLimit));
             log.Log($"save import: kept the current save as {backup}");
         }
         SafeFile.Write(target, save.Bytes);
         log.Log($"save import: {save.File} is now the save {target}");
-    }
-
-    private static string BackupPath(string save, DateTime localNow)
-    {
-        var stamp = localNow.ToString("yyyy-MM-dd-HHmmss", CultureInfo.InvariantCulture);
-        var path = $"{save}.before-import-{stamp}";
-        for (var n = 2; File.Exists(path); n++) path = $"{save}.before-import-{stamp}-{n}";
-        return path;
     }
 
     private static int Refuse(string line, ILog log)

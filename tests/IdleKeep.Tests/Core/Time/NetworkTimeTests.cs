@@ -96,6 +96,39 @@ public sealed class NetworkTimeTests : IDisposable
         Assert.Contains(problem, why);
     }
 
+    public static TheoryData<int, string, bool> DeviceClocksAndServedTimes()
+    {
+        var data = new TheoryData<int, string, bool>();
+        foreach (var device in new[] { 2000, 2010, 2025, 2027, 2040, 2056, 2060 })
+        {
+            data.Add(device, "2027-03-04 05:06:07", true);
+            data.Add(device, "2055-12-31 23:59:59", true);
+            data.Add(device, "2056-01-01 00:00:01", false);
+            data.Add(device, "2025-12-31 23:59:59", false);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(DeviceClocksAndServedTimes))]
+    public void A_good_reply_is_taken_whatever_the_device_clock_says_and_one_far_from_it_is_said_once(int deviceYear, string servedText, bool taken)
+    {
+        var served = DateTime.SpecifyKind(DateTime.Parse(servedText, System.Globalization.CultureInfo.InvariantCulture), DateTimeKind.Utc);
+        var device = new DateTime(deviceYear, 3, 4, 5, 0, 0, DateTimeKind.Utc);
+        using var server = new LoopbackTimeServer(request => SntpReplies.Answer(request, served));
+        _host = new HeadlessHost(startUtc: device, timeServer: server.Link(TimeSpan.FromSeconds(2)));
+        var time = TimeManager.Instance!;
+
+        var now = time.InitNetworkTime();
+        Assert.Equal(taken, time.isNetworkTime);
+        Assert.Equal(taken ? served : device, now, TimeSpan.FromSeconds(1));
+        if (taken) Assert.True(time.TakeAnswer(time.AskAgain()!, out _));
+
+        var far = _host.Log.At(LogLevel.Warning).Where(w => w.StartsWith("the time server says", StringComparison.Ordinal)).ToList();
+        Assert.Equal(taken && (served - device).Duration() > TimeSpan.FromHours(12) ? 1 : 0, far.Count);
+        if (!taken) Assert.Single(_host.Log.At(LogLevel.Warning), w => w.StartsWith(">>>>>>>>InitNetworkTime Error:", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Loopback_server_answer_sets_the_clock_which_then_follows_real_time_only()
     {
@@ -117,8 +150,8 @@ public sealed class NetworkTimeTests : IDisposable
         { "garbage", _ => "not a time reply"u8.ToArray() },
         { "silent", _ => null },
         { "kiss of death", r => KissOfDeath(SntpReplies.Answer(r, DeviceStart)) },
-        { "the year 1900, read in the era after 2036", r => SntpReplies.Answer(r, new DateTime(1900, 1, 1, 0, 1, 40, DateTimeKind.Utc)) },
-        { "two years ahead of the device", r => SntpReplies.Answer(r, DeviceStart.AddYears(2)) },
+        { "2104, the end of the era after 2036", r => SntpReplies.Answer(r, new DateTime(2104, 2, 26, 9, 42, 23, DateTimeKind.Utc)) },
+        { "past the horizon thirty years after 2026", r => SntpReplies.Answer(r, new DateTime(2056, 1, 2, 0, 0, 0, DateTimeKind.Utc)) },
     };
 
     private static byte[] KissOfDeath(byte[] reply)

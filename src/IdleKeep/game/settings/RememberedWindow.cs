@@ -12,7 +12,9 @@ public static class RememberedWindow
         try
         {
             var path = Path.Join(dataDirectory, SettingsFile.FileName);
-            return File.Exists(path) ? SettingsJson.Read(File.ReadAllBytes(path)).Window : null;
+            // Only a regular file, and only so much (a FIFO here would hold the start): the start sets anything else
+            // aside later.
+            return SettingsJson.Read(RegularFile.Read(path, RegularFile.SideFileLimit)).Window;
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {

@@ -57,8 +57,8 @@ public sealed class TimeManager : Singleton<TimeManager>
         return initDataTime;
     }
 
-    /// <summary>The start's query without waiting: none when the clock is set already (no time server, or the
-    /// early query's reply is in and taken); else the query on its way, for <see cref="TakeStartAnswer"/>.</summary>
+    /// <summary>The start's query without waiting: none without a time server (the clock is set from the device);
+    /// else the query, its reply perhaps in already, for <see cref="TakeStartAnswer"/>.</summary>
     public TimeQuery? AskAtStart()
     {
         var server = Engine.Current.TimeServer;
@@ -71,9 +71,7 @@ public sealed class TimeManager : Singleton<TimeManager>
         var early = Engine.Current.RunState.Get<EarlyQuery>();
         var query = early.Query ?? Send(server);
         early.Query = null;
-        if (!query.Arrived) return query;
-        TakeStartAnswer(query, wait: false);
-        return null;
+        return query;
     }
 
     /// <summary>Whether the start's reply is in, or its budget is spent without one, so <see cref="TakeStartAnswer"/> will not wait.</summary>

@@ -16,6 +16,10 @@ public sealed partial class C_Main
     // Catches every tap on the main screen while the start waits, so no handler runs before the time away is paid.
     private GameObject? startHold;
 
+    // The frame the start ran in: even a reply in already is taken a frame later, so the first picture is the save's
+    // and the time away, with its summary, comes in the next.
+    private long startFrame;
+
     private void HoldStartForTheTime()
     {
         if (SaveSystem.HasKey(SavedGameKey))
@@ -26,6 +30,7 @@ public sealed partial class C_Main
         }
         startHold = new GameObject("StartHold", image_BG) { Size = image_BG.Size };
         startHold.AddComponent<Image>(i => i.Color = Color.Transparent);
+        startFrame = Engine.Current.FrameCount;
         Timer.Wait(0, AwaitTheTime);
     }
 
@@ -33,7 +38,7 @@ public sealed partial class C_Main
     private void AwaitTheTime()
     {
         var query = awaitedTime!;
-        if (!TimeManager.StartAnswerDue(query))
+        if (Engine.Current.FrameCount == startFrame || !TimeManager.StartAnswerDue(query))
         {
             Timer.Wait(0, AwaitTheTime);
             return;

@@ -108,6 +108,25 @@ public sealed class StartBeforeTheTimeTests : IDisposable
         Assert.Equal(3580 + 5, again.Main.tZhaoMu_refreshTime);
     }
 
+    [Fact]
+    public void A_new_game_waits_for_the_reply_too_and_is_made_once_it_is_in()
+    {
+        using var fresh = new SaveDirectory();
+        using var host = new HeadlessHost(fresh.Root, DeviceAtReturn, timeServer: _server);
+        MainSceneHost.ReachMainScene(host, awaitTheTime: false);
+        var main = C_Main.Instance;
+        host.RunFor(0.5);
+        Assert.False(SaveSystem.HasKey(C_Main.SavedGameKey));
+        Assert.False(main.image_Welcome.ActiveInHierarchy);
+
+        _server.Gate.Set();
+        StartTime.Await(host);
+        Assert.True(main.image_Welcome.ActiveInHierarchy);
+        Assert.Equal(9000, main.Gold_Max);
+        Assert.True(SaveSystem.HasKey(C_Main.SavedGameKey));
+        Assert.Null(main.LastOfflineSummary);
+    }
+
     /// <summary>Answers with the time it is told once its gate opens, as a server far off would.</summary>
     private sealed class HeldTimeServer(DateTime utc) : ITimeServerLink
     {

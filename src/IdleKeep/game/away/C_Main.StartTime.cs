@@ -22,7 +22,14 @@ public sealed partial class C_Main
 
     private void HoldStartForTheTime()
     {
-        if (SaveSystem.HasKey(SavedGameKey))
+        var saved = SaveSystem.HasKey(SavedGameKey);
+        // A new game has no saved screen to show first: with the reply in (as after reading the privacy policy) it starts now.
+        if (!saved && TimeManager.StartAnswerDue(awaitedTime!))
+        {
+            TakeTheTime();
+            return;
+        }
+        if (saved)
         {
             LoadSavedRows();
             savedGameShown = true;
@@ -37,13 +44,17 @@ public sealed partial class C_Main
     // Looked for at every frame: the reply is due within a frame of its arrival.
     private void AwaitTheTime()
     {
-        var query = awaitedTime!;
-        if (Engine.Current.FrameCount == startFrame || !TimeManager.StartAnswerDue(query))
+        if (Engine.Current.FrameCount == startFrame || !TimeManager.StartAnswerDue(awaitedTime!))
         {
             Timer.Wait(0, AwaitTheTime);
             return;
         }
-        tTimeManager.TakeStartAnswer(query, wait: false);
+        TakeTheTime();
+    }
+
+    private void TakeTheTime()
+    {
+        tTimeManager.TakeStartAnswer(awaitedTime!, wait: false);
         awaitedTime = null;
         GameObject.Destroy(startHold);
         startHold = null;

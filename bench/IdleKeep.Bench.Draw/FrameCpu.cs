@@ -51,7 +51,7 @@ internal static class FrameCpu
             referenceCpu.Add(PerFrame(process, () => { }, () => { reference.Draw(); screens.Finish(); }));
         }
 
-        Print("every frame drawn", sides, cpu, referenceCpu);
+        Print("every frame drawn", "every frame drawn", sides, cpu, referenceCpu);
 
         // As the window draws: each screen plays a second at a time, drawn by a renderer of its own.
         var policies = sides.ToDictionary(s => s, _ => new RedrawPolicy());
@@ -65,7 +65,7 @@ internal static class FrameCpu
             referenceCpu.Add(PerFrame(process, () => { }, () => { reference.Draw(); screens.Finish(); }));
         }
         Print("as the window draws (a frame that repeats the last one drawn is not drawn again, one that changed only where it did)",
-            sides, windowCpu, referenceCpu);
+            "as the window draws", sides, windowCpu, referenceCpu);
         // Frames drawn and frames left alone apart: a screen that changes every frame draws every frame.
         var mainDrawn = tallies[sides[0]].PerFrameDrawn;
         foreach (var side in sides)
@@ -78,7 +78,7 @@ internal static class FrameCpu
 
     private const int FramesPerSecondOfPlay = 60;
 
-    private static void Print(string how, GameScreen[] sides, Dictionary<GameScreen, List<double>> cpu, List<double> referenceCpu)
+    private static void Print(string how, string label, GameScreen[] sides, Dictionary<GameScreen, List<double>> cpu, List<double> referenceCpu)
     {
         var yardstick = Yardstick.Median(referenceCpu);
         var mainScreen = Yardstick.Median(cpu[sides[0]]);
@@ -87,8 +87,12 @@ internal static class FrameCpu
         {
             var median = Yardstick.Median(cpu[side]);
             Console.WriteLine($"  {side.Name}: {median * 1000:F3} ms CPU per frame | ratio {median / yardstick:F3} to the reference, {median / mainScreen:F3} to the main screen");
+            // The longest list of the game, the panel that costs most to draw.
+            if (side == sides[1]) Goals.AtMost($"{side.Name}, {label}, against the direct draw", median / yardstick, PartnersGoal);
         }
     }
+
+    private const double PartnersGoal = 0.8;
 
     private static void Describe(string name, DirectDraw drawn) =>
         Console.WriteLine($"{name}: {drawn.Sprites} sprites in {drawn.Batches} batches, about {drawn.PixelsFilled / 1000}k pixels filled");

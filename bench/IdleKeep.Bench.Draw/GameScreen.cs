@@ -72,6 +72,8 @@ internal sealed class GameScreen : IDisposable
     {
         // Healed first, before the panel opens: a start refused for low hit points would float a news popup.
         s.Main.heal_Hp_U(s.Main.Hp_Max);
+        // A lost fight's panel covers the menu until it is closed.
+        if (s.Main.image_FightLost.ActiveSelf) s.Main.click_closeFightLost();
         if (!s.Main.image_Fight_BG.ActiveSelf) s.TapMenu("Fight");
         if (s.Main.btn_Fight[0].GameObject.ActiveInHierarchy) s.Host.Tap(s.Main.btn_Fight[0]);
     }, s => s.Main.image_Fight_BG.ActiveSelf && s.Main.isFighting, canvas: canvas);

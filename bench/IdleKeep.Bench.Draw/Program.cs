@@ -9,6 +9,8 @@ using IdleKeep.Bench.Draw;
 // drawn whole; it fails when a pixel differs.
 
 if (!Yardstick.RefuseDebugBuild()) return 1;
+var (others, check) = Goals.TakeCheck(args);
+args = others;
 var mode = args.Length > 0 ? args[0] : null;
 var sizeAt = mode switch { "--screenshots" => 2, "--check-redraw" => 1, _ => 0 };
 var size = args.Length == sizeAt + 1 ? args[sizeAt].Split('x') : null;
@@ -26,7 +28,7 @@ Func<Screens, bool> run = mode switch
 };
 using var window = size == null ? new BenchWindow(run) : new BenchWindow(run, int.Parse(size[0]), int.Parse(size[1]));
 window.Run();
-return window.Failed ? 1 : 0;
+return window.Failed ? 1 : mode == null ? Goals.Finish(check) : 0;
 
 bool WriteScreenshots(Screens screens)
 {

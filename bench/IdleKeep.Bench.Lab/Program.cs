@@ -12,8 +12,9 @@ const double RoundMinutes = 10;
 const int Rounds = 15;
 
 if (!Yardstick.RefuseDebugBuild()) return 1;
+var check = Goals.TakeCheck(args).Check;
 foreach (var policy in Policies.Names) Measure(policy);
-return 0;
+return Goals.Finish(check);
 
 static void Measure(string policy)
 {
@@ -31,6 +32,8 @@ static void Measure(string policy)
     var (mf, ml) = (Yardstick.Median(frames), Yardstick.Median(lab));
     Console.WriteLine($"{policy}: lab {ml * 1000:F1} ms | game frames {mf * 1000:F1} ms per {RoundMinutes:0} game minutes | ratio {ml / mf:F4}"
         + $" (after {simulation.Game.GameSeconds / 3600:F1} game hours)");
+    // The scripted player may cost a fraction of the game it plays: the idle one picks up cards, the active one decides more.
+    Goals.AtMost($"{policy} player's own work against the game's frames", ml / mf, policy == "idle" ? 0.15 : 0.4);
 }
 
 // Seconds of game frames and of the lab's own work over the given game minutes.

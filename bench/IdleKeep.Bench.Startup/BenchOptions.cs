@@ -16,6 +16,7 @@ internal sealed record BenchOptions
           --server-delay MS   how long the loopback time server takes to answer (default 100)
           --game FILE         the published game (default: the linux-x64 publish folder)
           --empty FILE        the published empty window (default: its linux-x64 publish folder)
+          --check             exit 1 when a goal is missed
         """;
 
     public int Rounds { get; init; } = 9;

@@ -14,6 +14,18 @@ internal static class FullSave
     /// <summary>A little more than the twelve hours paid at most, so every start of the run pays all of them.</summary>
     public static readonly TimeSpan Away = TimeSpan.FromHours(12) + TimeSpan.FromMinutes(5);
 
+    /// <summary>A folder whose store holds only the privacy consent: the next start is a new game on the main screen.</summary>
+    public static void Consent(string dataDirectory)
+    {
+        Directory.CreateDirectory(dataDirectory);
+        using var host = new HeadlessHost(dataDirectory);
+        SaveSystem.Initialize(StartScene.SaveFileName);
+        SaveSystem.SetBool(YSZC.AgreeKey, true);
+        SaveSystem.SaveToDisk();
+        host.Engine.Quit();
+        if (!File.Exists(Path.Combine(dataDirectory, StartScene.SaveFileName))) throw new InvalidOperationException("the consent was not written");
+    }
+
     public static void Make(string dataDirectory)
     {
         using var host = new HeadlessHost(dataDirectory, DateTime.UtcNow - Away);

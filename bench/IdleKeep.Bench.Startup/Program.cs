@@ -14,7 +14,8 @@ using IdleKeep.Testing;
 // medians to the empty window measured in this run. Runs on DISPLAY (e.g. under xvfb-run -a).
 
 if (!Yardstick.RefuseDebugBuild()) return 1;
-if (!BenchOptions.TryParse(args, out var options, out var problem))
+var (others, check) = Goals.TakeCheck(args);
+if (!BenchOptions.TryParse(others, out var options, out var problem))
 {
     Console.Error.WriteLine(problem);
     Console.Error.WriteLine(BenchOptions.Usage);
@@ -37,22 +38,25 @@ var scratch = Directory.CreateTempSubdirectory("idlekeep-startup-");
 try
 {
     using var timeServer = new LoopbackTimeServer(request => [SntpReplies.Answer(request, DateTime.UtcNow)], options.ServerDelay);
+    using var silentServer = new LoopbackTimeServer(_ => null);
     var fullSave = Path.Combine(scratch.FullName, "full-save");
     FullSave.Make(fullSave);
+    var consented = Path.Combine(scratch.FullName, "consented");
+    FullSave.Consent(consented);
     // The audio library's null device: sound opens and plays as with speakers, whatever the machine has.
     var soundConfig = Path.Combine(scratch.FullName, "alsoft.conf");
     File.WriteAllText(soundConfig, "[general]\ndrivers=null\n");
 
     var runs = 0;
     ProcessStartInfo Empty() => WithSound(new ProcessStartInfo(options.Empty));
-    ProcessStartInfo Game(string? saveFrom)
+    ProcessStartInfo Game(string? saveFrom, LoopbackTimeServer server)
     {
         var data = Path.Combine(scratch.FullName, $"data-{++runs}");
         Directory.CreateDirectory(data);
         if (saveFrom != null)
             foreach (var file in Directory.GetFiles(saveFrom)) File.Copy(file, Path.Combine(data, Path.GetFileName(file)));
         var start = WithSound(new ProcessStartInfo(options.Game));
-        foreach (var argument in new[] { "--data-dir", data, "--time-server", $"127.0.0.1:{timeServer.Port}", "--report-first-frame" })
+        foreach (var argument in new[] { "--data-dir", data, "--time-server", $"127.0.0.1:{server.Port}", "--report-first-frame" })
             start.ArgumentList.Add(argument);
         return start;
     }
@@ -65,8 +69,17 @@ try
     var sides = new (string Name, Func<ProcessStartInfo> Start)[]
     {
         ("empty window", Empty),
-        ("game, fresh data folder", () => Game(null)),
-        ("game, full save 12 h away", () => Game(fullSave)),
+        ("game, fresh data folder", () => Game(null, timeServer)),
+        ("game, full save 12 h away", () => Game(fullSave, timeServer)),
+        ("game, full save, silent server", () => Game(fullSave, silentServer)),
+    };
+    // Memory is read on the main screen: a fresh folder would still show the privacy dialog, so there the player has
+    // accepted it and the new game's welcome shows.
+    var memorySides = new (string Name, Func<ProcessStartInfo> Start)[]
+    {
+        sides[0],
+        ("game, new game (consent given)", () => Game(consented, timeServer)),
+        sides[2],
     };
     Console.WriteLine($"{options.Rounds} rounds, time server answering after {options.ServerDelay.TotalMilliseconds:0} ms, memory after {options.Settle.TotalSeconds:0} s");
 
@@ -76,37 +89,39 @@ try
     for (var round = 0; round < options.Rounds; round++)
         for (var s = 0; s < sides.Length; s++)
             frames[s].Add(FirstFrame(sides[s].Start()));
-    Report("first frame", "ms", frames);
+    Report("first frame", "ms", sides, frames, 1.15);
 
     // The three run side by side for the settle time, so a round costs one settle time.
-    var memory = sides.Select(_ => new List<double>()).ToArray();
+    var memory = memorySides.Select(_ => new List<double>()).ToArray();
     for (var round = 0; round < options.MemoryRounds; round++)
     {
-        var started = sides.Select(side => new StartedProgram(side.Start())).ToArray();
+        var started = memorySides.Select(side => new StartedProgram(side.Start())).ToArray();
         try
         {
             foreach (var program in started) program.FirstFrameMs();
             Thread.Sleep(options.Settle);
-            for (var s = 0; s < sides.Length; s++) memory[s].Add(started[s].ResidentMb());
+            for (var s = 0; s < memorySides.Length; s++) memory[s].Add(started[s].ResidentMb());
         }
         finally
         {
             foreach (var program in started) program.Dispose();
         }
     }
-    if (options.MemoryRounds > 0) Report($"resident memory after {options.Settle.TotalSeconds:0} s", "MB", memory);
-    return 0;
+    if (options.MemoryRounds > 0) Report($"resident memory after {options.Settle.TotalSeconds:0} s", "MB", memorySides, memory, 1.3);
+    return Goals.Finish(check);
 
-    void Report(string what, string unit, List<double>[] figures)
+    // Each game figure against the empty window's, beside its goal.
+    void Report(string what, string unit, (string Name, Func<ProcessStartInfo> Start)[] of, List<double>[] figures, double goal)
     {
         var reference = Yardstick.Median(figures[0]);
         Console.WriteLine($"{what} (median of {figures[0].Count}):");
-        for (var s = 0; s < sides.Length; s++)
+        for (var s = 0; s < of.Length; s++)
         {
             var median = Yardstick.Median(figures[s]);
             var spread = $"{figures[s].Min():F1}..{figures[s].Max():F1}";
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"  {sides[s].Name,-26} {median,8:F1} {unit} ({spread})  ratio {median / reference:F2}"));
+                $"  {of[s].Name,-31} {median,8:F1} {unit} ({spread})  ratio {median / reference:F2}"));
+            if (s > 0) Goals.AtMost($"{what}, {of[s].Name}", median / reference, goal);
         }
     }
 }

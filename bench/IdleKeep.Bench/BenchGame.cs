@@ -18,7 +18,8 @@ internal static class BenchGame
         SaveSystem.SetBool(YSZC.AgreeKey, true);
         host.RunFrames(2);
         var main = C_Main.Instance;
-        host.Tap(main.image_Welcome.Find("btn_Welcome")!.GetComponent<Button>()!);
+        // Only a new game is welcomed; a returning player's start shows no panel for the same clock.
+        if (main.image_Welcome.ActiveInHierarchy) host.Tap(main.image_Welcome.Find("btn_Welcome")!.GetComponent<Button>()!);
         main.isAutoClickCard = autoPickUp;
         return host;
     }

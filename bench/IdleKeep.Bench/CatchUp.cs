@@ -10,7 +10,7 @@ namespace IdleKeep.Bench;
 /// the frames it stands for.</summary>
 public static class CatchUp
 {
-    private const int TwelveHours = 43_200;
+    public const int TwelveHours = 43_200;
     private const int Rounds = 3;
     private const int CatchUpsPerRound = 9;
 
@@ -28,13 +28,16 @@ public static class CatchUp
             lives.Add(TimeLive(TwelveHours));
         }
         var (catchUp, live) = (Yardstick.Median(catchUps), Yardstick.Median(lives));
-        Console.WriteLine($"catch-up of 12 h, 33 partners: {catchUp * 1000:F3} ms | 12 h live: {live * 1000:F0} ms | ratio {catchUp / live:F6}");
+        Console.WriteLine($"catch-up of 12 h, 33 partners, warm: {catchUp * 1000:F3} ms | 12 h live: {live * 1000:F0} ms | ratio {catchUp / live:F6}");
+        Goals.AtMost("warm catch-up against living the time", catchUp / live, 0.0005);
+        ColdStart.Run();
     }
 
-    /// <summary>A late game, 33 partners at assorted levels and the hit points short, on a host of its own.</summary>
-    private static HeadlessHost LateGame()
+    /// <summary>A late game, 33 partners at assorted levels and the hit points short, on a host of its own (its saves
+    /// kept in memory unless it is given a folder).</summary>
+    public static HeadlessHost LateGame(string? folder = null)
     {
-        var host = new HeadlessHost(saveInMemory: true);
+        var host = new HeadlessHost(folder, saveInMemory: folder == null);
         GameScenes.Register(host.Engine.Scenes);
         host.LoadScene(SceneNames.Start);
         SaveSystem.SetBool(YSZC.AgreeKey, true);

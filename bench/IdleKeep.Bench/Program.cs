@@ -4,6 +4,7 @@ using System.Linq;
 using IdleKeep.Bench;
 
 if (!Yardstick.RefuseDebugBuild()) return 1;
+if (args is [ColdStart.ChildMode, var saveFile]) return ColdStart.RunChild(saveFile);
 var (names, check) = Goals.TakeCheck(args);
 
 var benchmarks = new Dictionary<string, Action>

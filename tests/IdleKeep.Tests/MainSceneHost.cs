@@ -3,6 +3,7 @@ using IdleKeep.Platform.Headless;
 using IdleKeep.Platform.Text;
 using IdleKeep.Platform.UI;
 using IdleKeep.Scenes;
+using IdleKeep.Testing;
 
 namespace IdleKeep.Tests;
 
@@ -24,13 +25,15 @@ public sealed class MainSceneHost : IDisposable
     }
 
     /// <summary>Loads the start scene as a player who accepted the policy earlier would, lets it pass
-    /// through to the main scene and runs the main scene's first frame.</summary>
-    public static void ReachMainScene(HeadlessHost host)
+    /// through to the main scene and runs the main scene's first frame; with a time server, unless told not to
+    /// wait, frames on until the start has taken its reply.</summary>
+    public static void ReachMainScene(HeadlessHost host, bool awaitTheTime = true)
     {
         GameScenes.Register(host.Engine.Scenes);
         host.LoadScene(SceneNames.Start);
         SaveSystem.SetBool(YSZC.AgreeKey, true);
         host.RunFrames(2);
+        if (awaitTheTime) StartTime.Await(host);
     }
 
     /// <summary><see cref="ReachMainScene"/>, then a new game's welcome panel closed, as every test of the main screen

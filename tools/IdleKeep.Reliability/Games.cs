@@ -2,6 +2,7 @@ using IdleKeep.Platform;
 using IdleKeep.Platform.Headless;
 using IdleKeep.Platform.UI;
 using IdleKeep.Scenes;
+using IdleKeep.Testing;
 
 namespace IdleKeep.Reliability;
 
@@ -42,6 +43,7 @@ internal static class Games
         host.LoadScene(SceneNames.Start);
         SaveSystem.SetBool(YSZC.AgreeKey, true);
         host.RunFrames(2);
+        StartTime.Await(host);
     }
 
     /// <summary>Closes the welcome panel where the start shows one (a new game or a long absence).</summary>

@@ -41,7 +41,7 @@ internal sealed class DesktopGame : Game
     private bool _screenshotDue;
     private Engine _engine = null!;
     private FontGlyphMeasurer _glyphs = null!;
-    private bool _firstFramesTaken;
+    private bool _firstFramesTaken, _firstPictureDue;
     private bool _startGarbageReturned;
 
     /// <param name="start">The game's share of the start, running while the window opens; the window takes its
@@ -122,6 +122,13 @@ internal sealed class DesktopGame : Game
             _start.WaitForFirstFrames();
             _firstFramesTaken = true;
             _gameSeconds += _start.FirstFramesSeconds;
+            return;
+        }
+        // The framework updates once more before its first draw: the first picture shows what the first frames made
+        // (the save as it was left), and the frames after it, with the time away paid, wait for it.
+        if (!FramePresented && !_firstPictureDue)
+        {
+            _firstPictureDue = true;
             return;
         }
         if (_signals.Reason is { } reason && !_engine.QuitRequested)

@@ -21,6 +21,13 @@ public sealed partial class C_Main
     private void Game_ToStart()
     {
         firstSet_everyGame();
+        if (awaitedTime != null) HoldStartForTheTime();
+        else ToStartWithTheTime();
+    }
+
+    /// <summary>The start once the time is known: the save (with the time away) or a new game, the displays, the loops.</summary>
+    private void ToStartWithTheTime()
+    {
         LoadGame();
         firstSet_everyGame_show();
         GameStart();
@@ -75,6 +82,12 @@ public sealed partial class C_Main
 
     private void firstSet_everyGame_show()
     {
+        ShowStartDisplays();
+        set_AD();
+    }
+
+    private void ShowStartDisplays()
+    {
         set_Hp();
         set_Atk();
         set_Gold();
@@ -83,7 +96,6 @@ public sealed partial class C_Main
         show_Gold();
         change_XunBaoCount(0);
         show_GuoGuanJiangLi();
-        set_AD();
         image_Man.Sprite = sprite_HuoBan[Now_image_Man_ID];
     }
 

@@ -117,7 +117,10 @@ internal static class HostileTimeServer
         var gold = Gold(directory);
         using var loopback = new LoopbackTimeServer(r => server?.Replies(r, DateTime.UtcNow) ?? []);
         string[] time = server == null ? ["--no-network-time"] : ["--time-server", $"127.0.0.1:{loopback.Port}"];
-        using var game = DesktopProgram.Start(display, [.. time, "--data-dir", directory, "--screenshot", Path.Join(directory, "shot.png"), "--after", "1"]);
+        // Past the time server's budget: the start draws at once and pays only once the reply or the budget is in, and a
+        // quit before that leaves the save as it was.
+        var after = (TimeManager.QueryBudget.TotalSeconds + 0.5).ToString(CultureInfo.InvariantCulture);
+        using var game = DesktopProgram.Start(display, [.. time, "--data-dir", directory, "--screenshot", Path.Join(directory, "shot.png"), "--after", after]);
         var code = game.WaitForExit(TimeSpan.FromSeconds(60));
         var away = (DateTime.UtcNow - saved).TotalSeconds;
         result.Check(code == 0, $"{what}: the program exited with {code?.ToString() ?? "none (killed)"}: {KillDuringSave.Tail(game.Output)}");

@@ -56,21 +56,41 @@ public sealed class TimeManager : Singleton<TimeManager>
     /// the engine's clock, so the reply travels while everything loads.</summary>
     public static void AskedEarly(TimeQuery query) => Engine.Current.RunState.Get<EarlyQuery>().Query = query;
 
+    /// <summary>The start's query, waited for: the clock is set when it returns.</summary>
     public DateTime InitNetworkTime()
+    {
+        if (AskAtStart() is { } query) TakeStartAnswer(query, wait: true);
+        return initDataTime;
+    }
+
+    /// <summary>The start's query without waiting: none without a time server (the clock is set from the device);
+    /// else the query, its reply perhaps in already, for <see cref="TakeStartAnswer"/>.</summary>
+    public TimeQuery? AskAtStart()
     {
         var server = Engine.Current.TimeServer;
         if (server == null)
         {
             Engine.Current.Log.Log("no time server is set up; the device clock is used");
             UseDeviceClock();
-            return initDataTime;
+            return null;
         }
         var early = Engine.Current.RunState.Get<EarlyQuery>();
         var query = early.Query ?? Send(server);
         early.Query = null;
-        // Whatever goes wrong on the way, the game starts on the device clock.
+        return query;
+    }
+
+    /// <summary>Whether the start's reply is in, or its budget is spent without one, so <see cref="TakeStartAnswer"/> will not wait.</summary>
+    public static bool StartAnswerDue(TimeQuery query) =>
+        query.Arrived || Engine.Current.Clock.RealtimeSinceStartup - query.SentAt >= QueryBudget.TotalSeconds;
+
+    /// <summary>Sets the clock from the start's reply; whatever went wrong on the way, or with no reply yet and
+    /// <paramref name="wait"/> false, the game goes on with the device clock.</summary>
+    public void TakeStartAnswer(TimeQuery query, bool wait)
+    {
         try
         {
+            if (!wait && !query.Arrived) throw new TimeoutException($"no reply within {QueryBudget.TotalSeconds:0.#} s");
             SetFromServer(Answer(query));
         }
         catch (Exception e)
@@ -78,7 +98,6 @@ public sealed class TimeManager : Singleton<TimeManager>
             Engine.Current.Log.Warning(">>>>>>>>InitNetworkTime Error:" + e.Message + "; the device clock is used");
             UseDeviceClock();
         }
-        return initDataTime;
     }
 
     /// <summary>Asks the server again while running, as after the computer slept. The request travels on a worker,

@@ -9,13 +9,17 @@ public sealed class TimeQuery
 {
     private readonly Task<(byte[] Reply, double ArrivedAt)> _exchange;
 
-    private TimeQuery(byte[] request, Task<(byte[], double)> exchange)
+    private TimeQuery(byte[] request, double sentAt, Task<(byte[], double)> exchange)
     {
         Request = request;
+        SentAt = sentAt;
         _exchange = exchange;
     }
 
     public byte[] Request { get; }
+
+    /// <summary>The engine's real time when the request left.</summary>
+    public double SentAt { get; }
 
     /// <summary>Sends a request with sixty-four random bits from <paramref name="random"/> as its transmit time,
     /// which the server must echo.</summary>
@@ -23,7 +27,7 @@ public sealed class TimeQuery
     {
         ulong Half() => (uint)random.Range(int.MinValue, int.MaxValue);
         var request = SntpPacket.Request(Half() << 32 | Half());
-        return new TimeQuery(request, Task.Run(() => (server.Exchange(request), clock.RealtimeSinceStartup)));
+        return new TimeQuery(request, clock.RealtimeSinceStartup, Task.Run(() => (server.Exchange(request), clock.RealtimeSinceStartup)));
     }
 
     /// <summary>Whether the reply (or the exchange's failure) is in, so taking it does not wait.</summary>

@@ -7,11 +7,11 @@ public sealed partial class C_Main
     // Kept from the start: at quit the class-wide accessor already answers none.
     private TimeManager tTimeManager = null!;
 
-    /// <summary>Asks the time server once; the start waits for the answer or the fallback.</summary>
+    /// <summary>Asks the time server once. The start draws on meanwhile and takes the answer, or the fallback, once it is due.</summary>
     private void InitNetworkTime()
     {
         tTimeManager = TimeManager.Instance ?? throw new InvalidOperationException("the game started after quit");
-        tTimeManager.InitNetworkTime();
+        awaitedTime = tTimeManager.AskAtStart();
     }
 
     /// <summary>Says whether the stamp was taken from the time server, which the player cannot move.</summary>

@@ -13,8 +13,13 @@ public sealed partial class C_Main
             FirstGame_Set();
             return;
         }
-        foreach (var entry in SaveSchema) entry.Load(this);
+        if (!savedGameShown) LoadSavedRows();
         LoadOfflineTime();
+    }
+
+    private void LoadSavedRows()
+    {
+        foreach (var entry in SaveSchema) entry.Load(this);
     }
 
     /// <summary>Each ad cooldown resumes a little longer than it was saved, but never longer than a reward sets it.</summary>

@@ -16,6 +16,13 @@ public sealed partial class C_Main
     /// it and writes the store to the file at once, whatever the clock, so a game that is killed keeps its progress.</summary>
     public void SaveGame()
     {
+        // Before the start knows the time the fields hold the save as it was loaded, less the timers the time away
+        // restores, and no stamp can be told: writing then would lose both.
+        if (awaitedTime != null)
+        {
+            Engine.Current.Log.Log("the start still waits for the time; the save is left as it was");
+            return;
+        }
         foreach (var entry in SaveSchema) entry.Write(this);
         SaveSystem.SaveToDisk();
         // Only a save that reached the disk is one.

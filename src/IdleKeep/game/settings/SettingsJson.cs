@@ -43,11 +43,7 @@ internal static class SettingsJson
         try
         {
             using var document = JsonDocument.Parse(bytes);
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) throw Bad("it is not an object");
-            if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number
-                || !version.TryGetInt32(out var v) || v != Version)
-                throw Bad($"it is not version {Version}");
+            var root = SideFileJson.VersionedRoot(document, Version, Bad);
             var volume = Field(root, "volume", JsonValueKind.Number).GetDouble();
             if (!(volume is >= 0 and <= 1)) throw Bad($"the volume {volume} is not between 0 and 1");
             return new GameSettings

@@ -39,11 +39,7 @@ internal static class StatsJson
         try
         {
             using var document = JsonDocument.Parse(bytes);
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) throw Bad("it is not an object");
-            if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number
-                || !version.TryGetInt32(out var v) || v != Version)
-                throw Bad($"it is not version {Version}");
+            var root = SideFileJson.VersionedRoot(document, Version, Bad);
             if (!root.TryGetProperty("samples", out var rows) || rows.ValueKind != JsonValueKind.Array) throw Bad("it has no samples");
             var samples = new List<StatsSample>(rows.GetArrayLength());
             foreach (var row in rows.EnumerateArray())

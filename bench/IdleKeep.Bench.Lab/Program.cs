@@ -18,7 +18,7 @@ return 0;
 static void Measure(string policy)
 {
     // Long enough for the warm-up and every round; a round that runs off the end would measure nothing.
-    using var simulation = new Simulation(new SimulationSettings(SimulationSettings.MaxHours, "", policy));
+    using var simulation = new Simulation(new SimulationSettings(SimulationSettings.MaxHours, policy));
     Yardstick.WarmUp(() => Round(simulation, 1));
     var frames = new List<double>();
     var lab = new List<double>();

@@ -91,11 +91,15 @@ public static class BalanceLab
         var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
         var order = Enumerable.Range(0, runs.Count).OrderByDescending(i => Cost(runs[i])).ToList();
         var cores = Environment.ProcessorCount;
-        var work = Task.Run(() => Parallel.ForEach(order, new ParallelOptions { MaxDegreeOfParallelism = cores }, i =>
+        // One thread per core takes the next run from the queue: the pool's partitioning handed some threads
+        // several runs at once while others stood idle.
+        var queue = new System.Collections.Concurrent.ConcurrentQueue<int>(order);
+        var workers = Enumerable.Range(0, Math.Min(cores, runs.Count)).Select(_ => Task.Factory.StartNew(() =>
         {
-            if (stop.IsCancellationRequested) return;
-            results[i] = Simulation.Run(runs[i], frames => Interlocked.Add(ref done, frames), realClock, stop);
-        }));
+            while (!stop.IsCancellationRequested && queue.TryDequeue(out var i))
+                results[i] = Simulation.Run(runs[i], frames => Interlocked.Add(ref done, frames), realClock, stop);
+        }, TaskCreationOptions.LongRunning)).ToArray();
+        var work = Task.WhenAll(workers);
         while (!work.Wait(100)) bar.Show(Interlocked.Read(ref done), totalFrames);
         work.GetAwaiter().GetResult();
         bar.Show(Interlocked.Read(ref done), totalFrames);

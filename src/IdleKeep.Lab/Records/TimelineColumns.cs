@@ -37,8 +37,8 @@ internal static class TimelineColumns
         ("total_gold", (m, _) => m.tC_Achievement.Total_Gold),
         ("fights_won", (_, t) => t.Won),
         ("fights_lost", (_, t) => t.Lost),
-        ("enemy_hp", (m, _) => m.Hp_Max_E),
-        ("enemy_attack", (m, _) => m.Atk_E),
+        ("enemy_hp", (m, _) => StageEnemy(m).Hp),
+        ("enemy_attack", (m, _) => StageEnemy(m).Atk),
         ("boss_stage", (m, _) => IsBossStage(m) ? 1 : 0),
         ("spent_shop", (_, t) => t.Spent(Sink.Shop)),
         ("spent_buildings", (_, t) => t.Spent(Sink.Buildings)),
@@ -70,6 +70,9 @@ internal static class TimelineColumns
             if (main.tMan.All_tHuoBan_PinZhi[id] == quality) count++;
         return count;
     }
+
+    /// <summary>The stage's enemy at full strength, as the fight panel puts it up when it opens.</summary>
+    public static (int Hp, int Atk) StageEnemy(C_Main main) => BalanceTable.Current.Enemy(C_Main.EnemyOfStage(main.tEnemy_Lv));
 
     /// <summary>A boss carries a boss skill (100 and up) in its first slot.</summary>
     public static bool IsBossStage(C_Main main) => main.tEnemy_Skill[0] >= 100;

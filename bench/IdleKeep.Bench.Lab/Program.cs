@@ -1,8 +1,8 @@
 using System;
-using System.IO;
-using System.Linq;
 using System.Collections.Generic;
 using System.Diagnostics;
+using System.IO;
+using System.Linq;
 using IdleKeep.Bench;
 using IdleKeep.Lab;
 

@@ -183,7 +183,7 @@ public sealed record LabOptions(LabSettings? Settings, int ExitCode, string? Mes
         var equals = text.IndexOf('=', StringComparison.Ordinal);
         if (equals <= 0) return $"--set wants NAME=VALUE, not '{text}'";
         var name = text[..equals];
-        if (BalanceSettings.Find(name) is not { } setting) return $"--set knows no constant '{name}' (see --list-settings)";
+        if (BalanceSettings.Find(name) is not { } setting) return $"--set knows no constant '{name}'; --list-settings names them";
         if (!double.TryParse(text[(equals + 1)..], NumberStyles.Float, CultureInfo.InvariantCulture, out var v))
             return $"--set {name} wants a number, not '{text[(equals + 1)..]}'";
         if (setting.Refusal(v) is { } refused) return "--set " + refused;

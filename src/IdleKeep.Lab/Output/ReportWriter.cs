@@ -206,7 +206,7 @@ internal static class ReportWriter
 
     private static string Number(double value) => value.ToString(Math.Abs(value - Math.Round(value)) < 1e-9 ? "#,0" : "#,0.#", CultureInfo.InvariantCulture);
 
-    private static string Signed(double seconds) => (seconds < 0 ? "−" : "+") + Clock(Math.Abs(seconds));
+    private static string Signed(double seconds) => Math.Round(seconds) == 0 ? "same" : (seconds < 0 ? "−" : "+") + Clock(Math.Abs(seconds));
 
     /// <summary>Game time since the start as h:mm:ss.</summary>
     public static string Clock(double seconds)

@@ -98,7 +98,7 @@ public class SimulateOptionTests
     [InlineData("--simulate 1 --report r --session-minutes 30 --session-every 0.25", "--session-minutes must fit within --session-every")]
     [InlineData("--simulate 1 --report r --fight-margin 12.5", "--fight-margin wants a whole number above 0 and at most 100000, not '12.5'")]
     [InlineData("--simulate 1 --report r --margin-growth 0.5", "--margin-growth wants a number from 1 to 100, not '0.5'")]
-    [InlineData("--simulate 1 --report r --set shop.price=2", "--set knows no constant 'shop.price' (see --list-settings)")]
+    [InlineData("--simulate 1 --report r --set shop.price=2", "--set knows no constant 'shop.price'; --list-settings names them")]
     [InlineData("--simulate 1 --report r --set shop.price_factor", "--set wants NAME=VALUE, not 'shop.price_factor'")]
     [InlineData("--simulate 1 --report r --set shop.price_factor=cheap", "--set shop.price_factor wants a number, not 'cheap'")]
     [InlineData("--simulate 1 --report r --set shop.price_factor=0", "--set shop.price_factor wants a value from 0.001 to 1000, not 0")]

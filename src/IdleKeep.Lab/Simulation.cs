@@ -60,13 +60,14 @@ internal sealed class Simulation : IDisposable
     public void Play()
     {
         if (!Game.IsOpen) return;
+        // Read before the decision, which may close the game and its log with it.
+        _log.Drain(Game.Host.Log);
         _policy.Decide(Game);
         if (!Game.IsOpen) return;
         _milestones.Check(_view, Game.GameSeconds);
         for (; Game.Frames >= _nextSample; _nextSample += FramesPerMinute)
         {
             _timeline.Add(Game.Main, Game.Tally);
-            _log.Drain(Game.Host.Log);
             // The host records every sound cue for tests; a long run needs none of them.
             Game.Host.Sound.Clear();
         }

@@ -17,7 +17,7 @@ public sealed record BalanceTable
     /// reads the table from its start on.</summary>
     public static void HandTo(Engine engine, BalanceTable table)
     {
-        if (engine.RunState.Get(_ => table) != table)
+        if (!ReferenceEquals(engine.RunState.Get(_ => table), table))
             throw new InvalidOperationException("the engine already plays another balance table");
     }
 

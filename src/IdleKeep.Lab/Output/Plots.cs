@@ -54,7 +54,7 @@ internal static class Plots
     private static readonly (string Key, string Label)[] Marked =
     {
         ("stage 10", "10"), ("stage 50", "50"), ("stage 100", "100"), ("stage 150", "150"), ("stage 200", "200"),
-        ("first epic partner", "epic"), ("first legendary partner", "legendary"),
+        ("first epic (史诗) partner", "epic"), ("first legendary (传说) partner", "legendary"),
     };
 
     public static void Write(IReadOnlyList<RunGroup> groups, string directory, string fontsDirectory)

@@ -100,7 +100,9 @@ internal static class ReportWriter
         if (comparing) header.AddRange(settings.Policies.Select(p => $"changed − baseline ({p})"));
         doc.AddTable(header, keys.Select(key =>
         {
-            var row = new List<string> { key };
+            // A first partner names who it was, in each run.
+            var names = groups.SelectMany(g => g.Runs).SelectMany(r => r.Milestones.Where(m => m.Key == key && m.Partner != null).Take(1)).Select(m => m.Partner!).Distinct().ToList();
+            var row = new List<string> { key + (names.Count == 0 ? "" : ": " + string.Join(", ", names)) };
             foreach (var g in groups)
             {
                 var s = g.Milestone(key);

@@ -3,9 +3,8 @@ namespace IdleKeep.Lab;
 internal enum MilestoneKind { Partner, Stage, AchievementReachable, AchievementClaimed }
 
 /// <summary>A moment worth naming, at its game time in seconds since the simulation began. <see cref="Key"/>
-/// names it alike in every run (the partner's name aside), so runs can be set side by side; for an achievement,
-/// <see cref="Achievement"/> is its index in the table.</summary>
-internal readonly record struct Milestone(double GameSeconds, MilestoneKind Kind, string Key, string Text, int Achievement = -1);
+/// names it alike in every run, so runs can be set side by side; a first partner also has its name.</summary>
+internal readonly record struct Milestone(double GameSeconds, MilestoneKind Kind, string Key, string? Partner = null);
 
 /// <summary>How an achievement ended a run: claimed (when), reachable but not claimed (when), or never, with why.</summary>
 internal sealed record AchievementOutcome(int Achievement, string Name, double? ReachableAt, double? ClaimedAt, int Counter, int Need, bool NeedsAds)

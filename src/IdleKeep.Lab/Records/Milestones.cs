@@ -23,7 +23,7 @@ internal sealed class Milestones
         while (_nextStage < Stages.Count && game.Stage >= Stages[_nextStage])
         {
             var stage = Stages[_nextStage++];
-            _reached.Add(new Milestone(gameSeconds, MilestoneKind.Stage, $"stage {stage}", $"stage {stage} reached"));
+            _reached.Add(new Milestone(gameSeconds, MilestoneKind.Stage, $"stage {stage}"));
         }
         CheckAchievements(game, gameSeconds);
     }
@@ -49,8 +49,7 @@ internal sealed class Milestones
             var quality = game.QualityOf(id);
             if (_quality[quality] || _starting.Contains(id)) continue;
             _quality[quality] = true;
-            _reached.Add(new Milestone(gameSeconds, MilestoneKind.Partner, $"first {Quality.EnglishNames[quality]} partner",
-                $"first {Quality.ShownNames[quality]} ({Quality.EnglishNames[quality]}) partner gained: {game.NameOf(id)}"));
+            _reached.Add(new Milestone(gameSeconds, MilestoneKind.Partner, $"first {Quality.EnglishNames[quality]} ({Quality.ShownNames[quality]}) partner", game.NameOf(id)));
         }
     }
 
@@ -63,12 +62,12 @@ internal sealed class Milestones
             if (_reachable[where] == null && _counter[where] >= AchievementTable.Rows[where].Need)
             {
                 _reachable[where] = gameSeconds;
-                _reached.Add(new Milestone(gameSeconds, MilestoneKind.AchievementReachable, "reachable: " + Named(where), "achievement reachable: " + Named(where), where));
+                _reached.Add(new Milestone(gameSeconds, MilestoneKind.AchievementReachable, "reachable: " + Named(where)));
             }
             if (game.Claimed(where))
             {
                 _claimed[where] = gameSeconds;
-                _reached.Add(new Milestone(gameSeconds, MilestoneKind.AchievementClaimed, "claimed: " + Named(where), "achievement claimed: " + Named(where), where));
+                _reached.Add(new Milestone(gameSeconds, MilestoneKind.AchievementClaimed, "claimed: " + Named(where)));
             }
         }
     }

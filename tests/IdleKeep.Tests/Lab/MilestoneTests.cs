@@ -33,9 +33,8 @@ public class MilestoneTests
         milestones.Check(game, 180);
 
         Assert.Equal(
-            [(60.0, "first epic partner"), (180.0, "first legendary partner")],
-            milestones.Reached.Where(m => m.Kind == MilestoneKind.Partner).Select(m => (m.GameSeconds, m.Key)));
-        Assert.Contains(milestones.Reached, m => m.Text == "first 传说 (legendary) partner gained: 剑圣");
+            [(60.0, "first epic (史诗) partner", "鲜血法师"), (180.0, "first legendary (传说) partner", "剑圣")],
+            milestones.Reached.Where(m => m.Kind == MilestoneKind.Partner).Select(m => (m.GameSeconds, m.Key, m.Partner)));
     }
 
     [Fact]

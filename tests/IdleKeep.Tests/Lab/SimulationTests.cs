@@ -54,7 +54,7 @@ public sealed class SimulationTests(ShortRuns runs) : IClassFixture<ShortRuns>
         Assert.Contains($"- players: {policy}\n", report);
         Assert.Contains("- seeds: 1 (1)\n", report);
         // The starting hero is no partner gained.
-        Assert.DoesNotContain("first legendary partner", report);
+        Assert.DoesNotContain("first legendary", report);
         Assert.Contains("![Partners owned](partners.png)", report);
         Assert.Contains("<img alt=\"Partners owned\" src=\"data:image/png;base64,iVBOR", File.ReadAllText(Path.Combine(run.Directory, "report.html")));
         // Plain progress lines off a terminal, the last at the end.
@@ -72,7 +72,7 @@ public sealed class SimulationTests(ShortRuns runs) : IClassFixture<ShortRuns>
         Assert.Matches(@"\| claimed: 累计获得100金币 \(奖励：30金币\) \| 0:\d\d:\d\d \|", active);
         Assert.Matches(@"\| 累计获得100金币 \(奖励：30金币\) \| claimed 0:\d\d:\d\d \|", active);
         Assert.Matches(@"\| stage 10 \| 0:\d\d:\d\d \|", active);
-        Assert.Matches(@"\| first excellent partner \| 0:\d\d:\d\d \|", active);
+        Assert.Matches(@"\| first excellent \(优秀\) partner: \w+ \| 0:\d\d:\d\d \|", active);
         // Every achievement has its row, the ad ones saying why no run reaches them.
         Assert.Equal(8, System.Text.RegularExpressions.Regex.Matches(active, @"视频广告 \(奖励：[^|]*\) \| never: needs ads, and none were watched \|").Count);
         Assert.Matches(@"\| 累计寻宝1000次 \(奖励：5史诗白龙学者\) \| never: counter at \d+ of 1,000 \|", active);

@@ -155,7 +155,7 @@ internal static class ReportWriter
             var all = g.Runs.SelectMany(r => r.Plateaus.Select(p => (Run: r, Plateau: p))).ToList();
             var hours = g.Runs.Select(r => r.Plateaus.Sum(p => p.Minutes) / 60.0);
             doc.AddHeading(3, g.Name);
-            doc.AddParagraph(Invariant($"{all.Count} plateaus in {g.Runs.Count} runs; hours on a plateau per run: ") + Spread.Of(hours).Text(v => Invariant($"{v:0.#}")) + ".");
+            doc.AddParagraph(Counted(all.Count, "plateau") + " in " + Counted(g.Runs.Count, "run") + "; hours on a plateau per run: " + Spread.Of(hours).Text(v => Invariant($"{v:0.#}")) + ".");
             if (all.Count == 0) continue;
             doc.AddTable(["seed", "from", "to", "hours", "stage", "boss", "fights won", "fights lost", "the hero lacked"], all.Select(x => (IReadOnlyList<string>)
             [
@@ -205,6 +205,8 @@ internal static class ReportWriter
 
     // Within a hundredth: the bank lifts the cap every 10 s, so a full purse stands a little below it.
     private static int MinutesAtGoldCap(Timeline t) => Enumerable.Range(0, t.Count).Count(m => t.Value(m, "gold") >= t.Value(m, "gold_cap") * 0.99);
+
+    private static string Counted(int n, string thing) => Invariant($"{n} {thing}{(n == 1 ? "" : "s")}");
 
     private static string Number(double value) => value.ToString(Math.Abs(value - Math.Round(value)) < 1e-9 ? "#,0" : "#,0.#", CultureInfo.InvariantCulture);
 

@@ -1,16 +1,20 @@
+using System.Diagnostics;
 using IdleKeep.Platform;
 
 namespace IdleKeep.Lab;
 
-/// <summary>The balance lab: plays a brand-new game headless for the hours asked with a scripted player and
-/// writes timeline.csv, the plots and report.md into the report folder.</summary>
+/// <summary>The balance lab: plays brand-new games headless, every run asked for at once on the machine's
+/// cores, and writes the timelines, the plots, report.md and report.html into the report folder.</summary>
 public static class BalanceLab
 {
-    public const string TimelineFile = "timeline.csv", ReportFile = "report.md";
+    public const string TimelineFile = "timeline.csv", ReportFile = "report.md", HtmlFile = "report.html";
+
+    /// <summary>Exit codes: all played and written; a run failed or a write did; stopped by Ctrl+C.</summary>
+    public const int Done = 0, Failed = 1, Interrupted = 130;
 
     /// <summary>The program's entry: the real clock for the progress bar, the console, the fonts
-    /// beside the program, and Ctrl+C ending the run early with its report still written.</summary>
-    public static int RunFromCommandLine(SimulationSettings settings)
+    /// beside the program, and Ctrl+C ending the runs early with their report still written.</summary>
+    public static int RunFromCommandLine(LabSettings settings)
     {
         using var stop = new CancellationTokenSource();
         ConsoleCancelEventHandler onCancel = (_, e) =>
@@ -31,41 +35,99 @@ public static class BalanceLab
     }
 
     /// <param name="redraw">The output is a terminal: the progress bar redraws one line.</param>
-    /// <returns>0 when the whole run was played and written, 1 otherwise.</returns>
-    public static int Run(SimulationSettings settings, TextWriter output, TextWriter errors, bool redraw, IClock realClock,
+    public static int Run(LabSettings settings, TextWriter output, TextWriter errors, bool redraw, IClock realClock,
         string fontsDirectory, CancellationToken stop = default)
     {
         var directory = Path.GetFullPath(settings.ReportDirectory);
-        try
+        // Before any work: a folder that cannot take the report would waste every run.
+        if (ReportFolder.Refusal(directory) is { } refusal)
         {
-            Directory.CreateDirectory(directory);
+            errors.WriteLine($"IdleKeep.Lab: cannot use the report folder {directory}: {refusal}");
+            return Failed;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            errors.WriteLine($"IdleKeep.Lab: cannot use the report folder {directory}: {e.Message}");
-            return 1;
-        }
-        output.WriteLine($"simulating {settings.Hours:0.###} game hours of a new game, policy {settings.Policy}, seed {settings.Seed}");
+        var runs = settings.Runs().ToList();
+        output.WriteLine(runs.Count == 1
+            ? $"simulating {settings.Hours:0.###} game hours of a new game, policy {runs[0].Policy}, seed {runs[0].Seed}"
+            : $"simulating {settings.Hours:0.###} game hours of {runs.Count} new games ({string.Join(", ", settings.Policies)}; {settings.Seeds.Count} seeds{(settings.Compare ? "; baseline and changed" : "")}) on {Environment.ProcessorCount} cores");
         var bar = new ProgressBar(output, redraw, realClock);
-        var result = Simulation.Run(settings, bar.Show, realClock, stop);
+        var (results, stats) = PlayAll(runs, bar, realClock, stop);
         bar.Finish();
+        var played = results.Where(r => r != null).Select(r => r!).ToList();
+        if (played.Count == 0)
+        {
+            errors.WriteLine("IdleKeep.Lab: stopped before any game was played; nothing to report");
+            return Interrupted;
+        }
+        var groups = played.GroupBy(r => (r.Settings.Variant, r.Settings.Policy)).Select(g => new RunGroup(g.Key.Variant, g.Key.Policy, g.ToList())).ToList();
         try
         {
-            File.WriteAllText(Path.Combine(directory, TimelineFile), result.Timeline.ToCsv());
-            Plots.Write(result.Timeline, directory, fontsDirectory);
-            File.WriteAllText(Path.Combine(directory, ReportFile), ReportWriter.Write(settings, result));
+            WriteReport(settings, groups, stats, directory, fontsDirectory);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             errors.WriteLine($"IdleKeep.Lab: cannot write the report into {directory}: {e.Message}");
-            return 1;
+            return Failed;
         }
-        if (result.StoppedBecause != null)
+        var outcome = Done;
+        foreach (var r in played.Where(r => r.StoppedBecause != null))
         {
-            errors.WriteLine($"IdleKeep.Lab: the simulation ended early ({result.StoppedBecause}); the report covers what ran");
-            return 1;
+            errors.WriteLine($"IdleKeep.Lab: {r.Settings.Label} ended early ({r.StoppedBecause}); the report covers what ran");
+            outcome = r.StoppedBecause == Simulation.StoppedOnRequest ? Interrupted : Failed;
         }
-        output.WriteLine($"wrote {TimelineFile}, {ReportFile} and {Plots.Files.Count()} plots into {directory}");
-        return 0;
+        if (stop.IsCancellationRequested) outcome = Interrupted;
+        if (played.Count < runs.Count) errors.WriteLine($"IdleKeep.Lab: {runs.Count - played.Count} of {runs.Count} games were never started");
+        output.WriteLine($"wrote {(runs.Count == 1 ? TimelineFile : played.Count + " timelines")}, {ReportFile}, {HtmlFile} and {Plots.Files.Count} plots into {directory}");
+        return outcome;
+    }
+
+    /// <summary>Every run, the longest first, as many at once as there are cores; what each saw, or null for one
+    /// never started, and how busy the cores were.</summary>
+    private static (SimulationResult?[] Results, LabRunStats Stats) PlayAll(IReadOnlyList<SimulationSettings> runs, ProgressBar bar, IClock realClock, CancellationToken stop)
+    {
+        var results = new SimulationResult?[runs.Count];
+        var totalFrames = runs.Sum(r => (long)Math.Round(r.Hours * 60 * Simulation.FramesPerMinute));
+        long done = 0;
+        var started = realClock.RealtimeSinceStartup;
+        var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
+        var order = Enumerable.Range(0, runs.Count).OrderByDescending(i => Cost(runs[i])).ToList();
+        var cores = Environment.ProcessorCount;
+        // One thread per core takes the next run from the queue: the pool's partitioning handed some threads
+        // several runs at once while others stood idle.
+        var queue = new System.Collections.Concurrent.ConcurrentQueue<int>(order);
+        var workers = Enumerable.Range(0, Math.Min(cores, runs.Count)).Select(_ => Task.Factory.StartNew(() =>
+        {
+            while (!stop.IsCancellationRequested && queue.TryDequeue(out var i))
+                results[i] = Simulation.Run(runs[i], frames => Interlocked.Add(ref done, frames), realClock, stop);
+        }, TaskCreationOptions.LongRunning)).ToArray();
+        var work = Task.WhenAll(workers);
+        while (!work.Wait(100)) bar.Show(Interlocked.Read(ref done), totalFrames);
+        work.GetAwaiter().GetResult();
+        bar.Show(Interlocked.Read(ref done), totalFrames);
+        var wall = realClock.RealtimeSinceStartup - started;
+        var cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalSeconds;
+        return (results, new LabRunStats(runs.Count, cores, wall, wall > 0 ? cpu / (wall * Math.Min(cores, runs.Count)) : 0));
+    }
+
+    // The active players decide most often; a session player has the game open a small part of the time.
+    private static double Cost(SimulationSettings run) => run.Hours * run.Policy switch
+    {
+        Policies.Active => 2,
+        Policies.Idle => 1,
+        _ => 0.5,
+    };
+
+    private static void WriteReport(LabSettings settings, IReadOnlyList<RunGroup> groups, LabRunStats stats, string directory, string fontsDirectory)
+    {
+        var single = groups.Count == 1 && groups[0].Runs.Count == 1;
+        foreach (var run in groups.SelectMany(g => g.Runs))
+            File.WriteAllText(Path.Combine(directory, single ? TimelineFile : $"timeline-{run.Settings.Label}.csv"), run.Timeline.ToCsv());
+        Plots.Write(groups, directory, fontsDirectory);
+        var document = ReportWriter.Build(settings, groups, stats, Plots.Files);
+        File.WriteAllText(Path.Combine(directory, ReportFile), MarkdownReport.Write(document));
+        File.WriteAllText(Path.Combine(directory, HtmlFile), HtmlReport.Write(document, directory));
     }
 }
+
+/// <summary>How the runs went together: how many, on how many cores, the real seconds they took, and the share of
+/// those cores they kept busy (process CPU time over real time times the cores used).</summary>
+internal sealed record LabRunStats(int Runs, int Cores, double WallSeconds, double BusyShare);

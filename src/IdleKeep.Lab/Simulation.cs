@@ -4,7 +4,8 @@ namespace IdleKeep.Lab;
 
 /// <summary>Plays one game for the hours asked: the game runs frame by frame between the policy's decisions
 /// (<see cref="RunFrames"/>), and each decision is followed by the lab's own bookkeeping (<see cref="Play"/>):
-/// the milestones looked for, and the timeline read once a game minute.</summary>
+/// the milestones looked for, and the timeline read once a game minute. While a session player has the game
+/// closed, the timeline repeats its last reading until the game opens again.</summary>
 internal sealed class Simulation : IDisposable
 {
     public const int FramesPerMinute = 60 * LabGame.FramesPerSecond;
@@ -13,40 +14,66 @@ internal sealed class Simulation : IDisposable
     private readonly Timeline _timeline = new();
     private readonly Milestones _milestones = new();
     private readonly GameLogWatch _log = new();
+    private GameMilestoneView _view;
     private long _nextSample = FramesPerMinute;
 
+    public SimulationSettings Settings { get; }
     public LabGame Game { get; }
     public long TotalFrames { get; }
 
     public Simulation(SimulationSettings settings)
     {
-        _policy = Policies.Make(settings.Policy);
+        Settings = settings;
+        _policy = Policies.Make(settings);
         TotalFrames = (long)Math.Round(settings.Hours * 60 * FramesPerMinute);
-        Game = new LabGame(settings.Seed);
-        _timeline.Add(Game.Main);
-        _milestones.Check(Game.Main, Game.GameSeconds);
+        Game = new LabGame(settings.Seed, settings.Ads, settings.Balance);
+        _view = new GameMilestoneView(Game.Main);
+        _timeline.Add(Game.Main, Game.Tally);
+        _milestones.Check(_view, Game.GameSeconds);
     }
 
     public bool Done => Game.Frames >= TotalFrames;
 
-    /// <summary>The game's own frames up to the policy's next decision.</summary>
-    public void RunFrames() => Game.Host.RunFrames((int)Math.Min(_policy.FramesBetweenDecisions, TotalFrames - Game.Frames));
+    /// <summary>The game's own frames up to the policy's next decision; with the game closed, the time until it
+    /// opens again (or the run ends), and the opening.</summary>
+    public void RunFrames()
+    {
+        if (Game.IsOpen)
+        {
+            Game.Host.RunFrames((int)Math.Min(_policy.FramesBetweenDecisions, TotalFrames - Game.Frames));
+            return;
+        }
+        var session = (SessionPolicy)_policy;
+        var reopenAt = Math.Min(session.ReopenAt, TotalFrames);
+        for (; _nextSample <= reopenAt; _nextSample += FramesPerMinute) _timeline.AddClosed();
+        if (session.ReopenAt >= TotalFrames)
+        {
+            // The run ends while the game is closed: its clock runs out without it.
+            Game.SkipClosed(TotalFrames - Game.Frames);
+            return;
+        }
+        session.Reopen(Game);
+        _view = new GameMilestoneView(Game.Main);
+    }
 
     /// <summary>The policy's decision and what the lab records after it.</summary>
     public void Play()
     {
+        if (!Game.IsOpen) return;
+        // Read before the decision, which may close the game and its log with it.
+        _log.Drain(Game.Host.Log);
         _policy.Decide(Game);
-        _milestones.Check(Game.Main, Game.GameSeconds);
+        if (!Game.IsOpen) return;
+        _milestones.Check(_view, Game.GameSeconds);
         for (; Game.Frames >= _nextSample; _nextSample += FramesPerMinute)
         {
-            _timeline.Add(Game.Main);
-            _log.Drain(Game.Host.Log);
+            _timeline.Add(Game.Main, Game.Tally);
             // The host records every sound cue for tests; a long run needs none of them.
             Game.Host.Sound.Clear();
         }
     }
 
-    public static SimulationResult Run(SimulationSettings settings, Action<long, long> progress, IClock realClock, CancellationToken stop)
+    public static SimulationResult Run(SimulationSettings settings, Action<long> progress, IClock realClock, CancellationToken stop)
     {
         var startedAt = realClock.RealtimeSinceStartup;
         using var simulation = new Simulation(settings);
@@ -54,18 +81,19 @@ internal sealed class Simulation : IDisposable
         return simulation.Result(realClock.RealtimeSinceStartup - startedAt, stoppedBecause);
     }
 
-    /// <summary>Why the run ended before its time, or none.</summary>
-    private string? PlayToTheEnd(Action<long, long> progress, CancellationToken stop)
+    /// <summary>Why the run ended before its time, or none. <paramref name="progress"/> hears the frames played since it last heard.</summary>
+    private string? PlayToTheEnd(Action<long> progress, CancellationToken stop)
     {
         try
         {
             while (!Done)
             {
-                if (stop.IsCancellationRequested) return "stopped on request (Ctrl+C)";
+                if (stop.IsCancellationRequested) return StoppedOnRequest;
+                var before = Game.Frames;
                 RunFrames();
                 if (Game.HasQuit) return "the game quit by itself";
                 Play();
-                progress(Game.Frames, TotalFrames);
+                progress(Game.Frames - before);
             }
             return null;
         }
@@ -76,10 +104,14 @@ internal sealed class Simulation : IDisposable
         }
     }
 
+    public const string StoppedOnRequest = "stopped on request (Ctrl+C)";
+
     private SimulationResult Result(double realSeconds, string? stoppedBecause)
     {
-        _log.Drain(Game.Host.Log);
-        return new SimulationResult(_timeline, _milestones.Reached, _log, _policy.Notes().ToList(), Game.GameSeconds, realSeconds, stoppedBecause);
+        if (Game.IsOpen) _log.Drain(Game.Host.Log);
+        var gaps = (_policy as SessionPolicy)?.Gaps ?? [];
+        return new SimulationResult(Settings, _timeline, _milestones.Reached, _milestones.Outcomes(), Game.Tally.Fights, gaps, _log,
+            _policy.Notes().ToList(), Game.GameSeconds, realSeconds, stoppedBecause);
     }
 
     public void Dispose() => Game.Dispose();

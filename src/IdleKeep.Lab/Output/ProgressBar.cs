@@ -4,7 +4,7 @@ using IdleKeep.Platform;
 namespace IdleKeep.Lab;
 
 /// <summary>Shows how far the simulation is: on a terminal one line redrawn in place at most five times a
-/// real second, elsewhere a plain line at every tenth of the run.</summary>
+/// real second, elsewhere a plain line at every tenth of the runs; the frames are those of every run together.</summary>
 internal sealed class ProgressBar(TextWriter output, bool redraw, IClock realClock)
 {
     private const int Width = 30;

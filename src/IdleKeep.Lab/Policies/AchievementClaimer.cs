@@ -11,6 +11,9 @@ internal sealed class AchievementClaimer
 
     public int Claimed { get; private set; }
 
+    /// <summary>Drops the badge of a game since closed.</summary>
+    public void Forget() => _badge = null;
+
     public void ClaimReady(LabGame game)
     {
         var main = game.Main;

@@ -4,32 +4,27 @@ namespace IdleKeep.Lab;
 
 /// <summary>Fights the stage's enemy when the hero's attack wins: the hero strikes first every 0.3 s, so the
 /// enemy lands one hit fewer than the hero needs, and those hits must leave the hero standing, with a margin
-/// for the enemy's skills that grows with every loss at the same stage.</summary>
-internal sealed class Fighter
+/// for the enemy's skills that grows with every loss at the same stage (<see cref="FighterRules"/>).</summary>
+internal sealed class Fighter(FighterRules rules)
 {
-    private const int MarginPercent = 125;
-    private const int MaxLossShift = 4;
-
     // The enemy last found too strong, as its panel showed it: a stage's enemy always comes back the same, so
     // the panel is opened again only when the hero would now beat it.
     private (int Stage, int Hp, int Atk) _refused = (-1, 0, 0);
     private int? _fightingStage;
     private int _lossesAtStage, _lossStage = -1;
 
-    public int Won { get; private set; }
-    public int Lost { get; private set; }
+    /// <summary>A game closed during a fight ended it unplayed; a game opened again holds its enemy afresh.</summary>
+    public void Forget() => (_fightingStage, _refused) = (null, (-1, 0, 0));
 
     /// <summary>Counts the fight that ended since the last decision.</summary>
-    public void Settle(C_Main main)
+    public void Settle(LabGame game)
     {
+        var main = game.Main;
         if (_fightingStage is not { } stage || main.isFighting) return;
         _fightingStage = null;
-        if (main.tEnemy_Lv > stage)
-        {
-            Won++;
-            return;
-        }
-        Lost++;
+        var won = main.tEnemy_Lv > stage;
+        game.Tally.Fought(game.GameSeconds, stage + 1, won);
+        if (won) return;
         if (_lossStage != stage) (_lossStage, _lossesAtStage) = (stage, 0);
         _lossesAtStage++;
     }
@@ -62,7 +57,7 @@ internal sealed class Fighter
     {
         long hits = (enemyHp + (long)Math.Max(1, main.Atk) - 1) / Math.Max(1, main.Atk);
         var taken = (hits - 1) * Math.Max(1, enemyAtk);
-        var losses = main.tEnemy_Lv == _lossStage ? Math.Min(_lossesAtStage, MaxLossShift) : 0;
-        return taken * (MarginPercent << losses) < main.Hp * 100L;
+        var losses = main.tEnemy_Lv == _lossStage ? _lossesAtStage : 0;
+        return taken * rules.Margin(losses) < main.Hp;
     }
 }

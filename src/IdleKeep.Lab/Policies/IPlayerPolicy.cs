@@ -1,7 +1,7 @@
 namespace IdleKeep.Lab;
 
 /// <summary>A scripted player: between its decisions the game runs on by itself.</summary>
-public interface IPlayerPolicy
+internal interface IPlayerPolicy
 {
     /// <summary>Game frames between two decisions.</summary>
     int FramesBetweenDecisions { get; }

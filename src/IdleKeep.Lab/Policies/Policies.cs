@@ -5,13 +5,15 @@ public static class Policies
 {
     public const string Idle = "idle";
     public const string Active = "active";
+    public const string Session = "session";
 
-    public static readonly IReadOnlyList<string> Names = new[] { Idle, Active };
+    public static readonly IReadOnlyList<string> Names = new[] { Idle, Active, Session };
 
-    public static IPlayerPolicy Make(string name) => name switch
+    internal static IPlayerPolicy Make(SimulationSettings settings) => settings.Policy switch
     {
         Idle => new IdlePolicy(),
-        Active => new ActivePolicy(),
-        _ => throw new ArgumentException($"no player policy is called '{name}'", nameof(name)),
+        Active => new ActivePolicy(settings.Fighter, settings.Ads),
+        Session => new SessionPolicy(settings.Session, settings.Fighter, settings.Ads),
+        _ => throw new ArgumentException($"no player policy is called '{settings.Policy}'", nameof(settings)),
     };
 }

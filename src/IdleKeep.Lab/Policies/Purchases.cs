@@ -27,6 +27,9 @@ internal sealed class Purchases
     public int ShopGoodsBought { get; private set; }
     public int Upgrades { get; private set; }
 
+    /// <summary>Drops what the panels showed, whose buttons belong to a game since closed.</summary>
+    public void Forget() => (_building, _buildingKnown, _waitForGold, _lookAgainAt) = (null, false, 0, 0);
+
     public void BuyCheapestUseful(LabGame game)
     {
         var main = game.Main;
@@ -37,9 +40,9 @@ internal sealed class Purchases
             game.Close(main.image_Building_BG);
         }
         // The shop wins a tie.
-        var shop = BuyWhileCheapest(game, "Shop", main.image_Shop_BG, CheapestShopGood, _building?.Price ?? int.MaxValue, () => ShopGoodsBought++);
+        var shop = BuyWhileCheapest(game, Sink.Shop, main.image_Shop_BG, CheapestShopGood, _building?.Price ?? int.MaxValue, () => ShopGoodsBought++);
         if (_building is { } b && b.Price < (shop?.Price ?? int.MaxValue) && main.Gold >= b.Price)
-            BuyWhileCheapest(game, "Building", main.image_Building_BG, m => _building = CheapestBuilding(m), (shop?.Price ?? int.MaxValue) - 1, () =>
+            BuyWhileCheapest(game, Sink.Buildings, main.image_Building_BG, m => _building = CheapestBuilding(m), (shop?.Price ?? int.MaxValue) - 1, () =>
             {
                 Upgrades++;
                 _buildingKnown = false;
@@ -50,12 +53,14 @@ internal sealed class Purchases
 
     /// <summary>Opens the panel and buys its cheapest useful offer while the gold covers it and it costs no more
     /// than <paramref name="rival"/>; the cheapest useful offer left when it stops.</summary>
-    private static Offer? BuyWhileCheapest(LabGame game, string menu, GameObject panel, Func<C_Main, Offer?> cheapest, int rival, Action bought)
+    private static Offer? BuyWhileCheapest(LabGame game, Sink sink, GameObject panel, Func<C_Main, Offer?> cheapest, int rival, Action bought)
     {
-        if (!game.TapMenu(menu)) return null;
+        if (!game.TapMenu(sink == Sink.Shop ? "Shop" : "Building")) return null;
         var offer = cheapest(game.Main);
+        // The gold covers the price, so the tap pays it.
         for (var n = 0; n < MaxPerDecision && offer is { } o && o.Price <= rival && game.Main.Gold >= o.Price && game.TryTap(o.Button); n++)
         {
+            game.Tally.Paid(sink, o.Price);
             bought();
             offer = cheapest(game.Main);
         }

@@ -1,57 +1,76 @@
 namespace IdleKeep.Lab;
 
 /// <summary>The moments worth naming in the report, with the game time each came at: the first partner of
-/// each quality, stages 10, 50 and 100, and each achievement when its counter reached the threshold and
-/// when its reward was claimed.</summary>
+/// each quality gained in play (the starting roster never counts), stages 10 to 200, and each achievement when
+/// its counter reached the threshold and when its reward was claimed.</summary>
 internal sealed class Milestones
 {
-    private static readonly int[] Stages = { 10, 50, 100 };
+    public static readonly IReadOnlyList<int> Stages = new[] { 10, 25, 50, 75, 100, 150, 200 };
 
     private readonly List<Milestone> _reached = new();
     private readonly bool[] _quality = new bool[Quality.ShownNames.Count];
-    private readonly bool[] _reachable = new bool[AchievementTable.Rows.Count];
-    private readonly bool[] _claimed = new bool[AchievementTable.Rows.Count];
-    private int _nextStage;
+    private readonly double?[] _reachable = new double?[AchievementTable.Rows.Count];
+    private readonly double?[] _claimed = new double?[AchievementTable.Rows.Count];
+    private readonly int[] _counter = new int[AchievementTable.Rows.Count];
+    private HashSet<int>? _starting;
+    private int _rosterSeen = -1, _nextStage;
 
     public IReadOnlyList<Milestone> Reached => _reached;
 
-    public void Check(C_Main main, double gameSeconds)
+    public void Check(IMilestoneView game, double gameSeconds)
     {
-        CheckPartners(main, gameSeconds);
-        while (_nextStage < Stages.Length && main.tEnemy_Lv + 1 >= Stages[_nextStage])
-            _reached.Add(new Milestone(gameSeconds, MilestoneKind.Stage, $"stage {Stages[_nextStage++]} reached"));
-        CheckAchievements(main.tC_Achievement, gameSeconds);
+        CheckPartners(game, gameSeconds);
+        while (_nextStage < Stages.Count && game.Stage >= Stages[_nextStage])
+        {
+            var stage = Stages[_nextStage++];
+            _reached.Add(new Milestone(gameSeconds, MilestoneKind.Stage, $"stage {stage}"));
+        }
+        CheckAchievements(game, gameSeconds);
     }
 
-    private void CheckPartners(C_Main main, double gameSeconds)
+    /// <summary>Every achievement of the table, as the run left it.</summary>
+    public IReadOnlyList<AchievementOutcome> Outcomes() =>
+        AchievementTable.Rows.Select((row, i) => new AchievementOutcome(i, Named(i), _reachable[i], _claimed[i], _counter[i], row.Need,
+            row.Counter == AchiCounter.WatchAD)).ToList();
+
+    private void CheckPartners(IMilestoneView game, double gameSeconds)
     {
-        foreach (var id in main.tMan.U_HuoBan_ID)
+        var roster = game.Roster;
+        // The roster only grows; the first look is the starting roster, which no milestone counts.
+        if (roster.Count == _rosterSeen) return;
+        _rosterSeen = roster.Count;
+        if (_starting == null)
         {
-            var quality = main.tMan.All_tHuoBan_PinZhi[id];
-            if (_quality[quality]) continue;
+            _starting = roster.ToHashSet();
+            return;
+        }
+        foreach (var id in roster)
+        {
+            var quality = game.QualityOf(id);
+            if (_quality[quality] || _starting.Contains(id)) continue;
             _quality[quality] = true;
-            _reached.Add(new Milestone(gameSeconds, MilestoneKind.Partner,
-                $"first {Quality.ShownNames[quality]} ({Quality.EnglishNames[quality]}) partner: {main.tMan.All_tHuoBan_Name[id]}"));
+            _reached.Add(new Milestone(gameSeconds, MilestoneKind.Partner, $"first {Quality.EnglishNames[quality]} ({Quality.ShownNames[quality]}) partner", game.NameOf(id)));
         }
     }
 
-    private void CheckAchievements(C_Achievement achievements, double gameSeconds)
+    private void CheckAchievements(IMilestoneView game, double gameSeconds)
     {
         for (var where = 0; where < _claimed.Length; where++)
         {
-            if (_claimed[where]) continue;
-            if (!_reachable[where] && achievements.tAchi_JinDu_Now(where) >= achievements.Achi_Need[where])
+            if (_claimed[where] != null) continue;
+            _counter[where] = game.Counter(where);
+            if (_reachable[where] == null && _counter[where] >= AchievementTable.Rows[where].Need)
             {
-                _reachable[where] = true;
-                _reached.Add(new Milestone(gameSeconds, MilestoneKind.AchievementReachable, "achievement reachable: " + Named(achievements, where), where));
+                _reachable[where] = gameSeconds;
+                _reached.Add(new Milestone(gameSeconds, MilestoneKind.AchievementReachable, "reachable: " + Named(where)));
             }
-            if (achievements.Achi_ZhuangTai[where] == C_Achievement.ZhuangTai_YiLingQu)
+            if (game.Claimed(where))
             {
-                _claimed[where] = true;
-                _reached.Add(new Milestone(gameSeconds, MilestoneKind.AchievementClaimed, "achievement claimed: " + Named(achievements, where), where));
+                _claimed[where] = gameSeconds;
+                _reached.Add(new Milestone(gameSeconds, MilestoneKind.AchievementClaimed, "claimed: " + Named(where)));
             }
         }
     }
 
-    private static string Named(C_Achievement achievements, int where) => $"{achievements.Achi_Info[where]} ({achievements.Achi_Reward[where]})";
+    private static string Named(int where) => $"{AchievementTable.Rows[where].Info} ({AchievementTable.Rows[where].Reward})";
 }

@@ -3,22 +3,41 @@ using System.Text;
 
 namespace IdleKeep.Lab;
 
-/// <summary>One row of readings per game minute, the first at minute 0.</summary>
+/// <summary>One row of readings per game minute, the first at minute 0. While the game is closed a row
+/// repeats the last one read, with the game marked closed.</summary>
 internal sealed class Timeline
 {
-    private readonly List<int[]> _rows = new();
+    private readonly List<long[]> _rows = new();
 
     public int Count => _rows.Count;
 
-    public void Add(C_Main main)
+    /// <summary>Reads the game; the shop's prices are worked out first, as opening the shop would, so every
+    /// row shows what the shop asks now.</summary>
+    public void Add(C_Main main, PlayTally tally)
     {
+        main.shop_ShowGoods();
         var columns = TimelineColumns.All;
-        var row = new int[columns.Count];
-        for (var i = 0; i < row.Length; i++) row[i] = columns[i].Read(main);
+        var row = new long[columns.Count];
+        for (var i = 0; i < row.Length; i++) row[i] = columns[i].Read(main, tally);
         _rows.Add(row);
     }
 
-    public int Value(int minute, string column) => _rows[minute][TimelineColumns.IndexOf(column)];
+    public void AddClosed()
+    {
+        var row = (long[])_rows[^1].Clone();
+        row[TimelineColumns.Open] = 0;
+        _rows.Add(row);
+    }
+
+    /// <summary>A timeline of given rows, for tests of what reads one.</summary>
+    public static Timeline Of(IEnumerable<long[]> rows)
+    {
+        var timeline = new Timeline();
+        timeline._rows.AddRange(rows);
+        return timeline;
+    }
+
+    public long Value(int minute, string column) => _rows[minute][TimelineColumns.IndexOf(column)];
 
     public double[] Hours() => Enumerable.Range(0, _rows.Count).Select(m => m / 60.0).ToArray();
 

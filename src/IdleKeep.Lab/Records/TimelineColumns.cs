@@ -1,49 +1,59 @@
 namespace IdleKeep.Lab;
 
 /// <summary>The timeline's columns after the minute and the hours, in file order: each a name and how it is
-/// read off the game.</summary>
+/// read off the game and the lab's tally.</summary>
 internal static class TimelineColumns
 {
-    public static readonly IReadOnlyList<(string Name, Func<C_Main, int> Read)> All = new (string, Func<C_Main, int>)[]
+    public static readonly IReadOnlyList<(string Name, Func<C_Main, PlayTally, long> Read)> All = new (string, Func<C_Main, PlayTally, long>)[]
     {
-        ("gold", m => m.Gold),
-        ("gold_cap", m => m.Gold_Max),
-        ("attack", m => m.Atk),
-        ("attack_cap", m => m.Atk_Max),
-        ("hp", m => m.Hp),
-        ("hp_cap", m => m.Hp_Max),
-        ("mining_min", m => m.Gold_WK_Min),
-        ("mining_max", m => m.Gold_WK_Max),
-        ("treasure_tries", m => m.XunBao_Count),
-        ("tavern_refreshes", m => m.howJiuGuanShuaXin),
-        ("cards_lying", m => m.howCardNow),
-        ("bank_lv", m => m.tBuilding_Lv[C_Main.Building_Bank]),
-        ("tavern_lv", m => m.tBuilding_Lv[C_Main.Building_Tavern]),
-        ("mining_min_lv", m => m.tBuilding_Lv[C_Main.Building_MiningMin]),
-        ("mining_max_lv", m => m.tBuilding_Lv[C_Main.Building_MiningMax]),
-        ("shop_hp_cap", m => m.Buy_HowTime[C_Main.Goods_HpMax]),
-        ("shop_attack_cap", m => m.Buy_HowTime[C_Main.Goods_AtkMax]),
-        ("shop_attack", m => m.Buy_HowTime[C_Main.Goods_Atk]),
-        ("shop_heal", m => m.Buy_HowTime[C_Main.Goods_Heal]),
-        ("shop_ad_gold", m => m.Buy_HowTime[C_Main.Goods_AdGold]),
-        ("shop_gold_cap", m => m.Buy_HowTime[C_Main.Goods_GoldMax]),
-        ("stage", m => m.tEnemy_Lv + 1),
-        ("partners_excellent", m => PartnersOf(m, Quality.Excellent)),
-        ("partners_epic", m => PartnersOf(m, Quality.Epic)),
-        ("partners_legendary", m => PartnersOf(m, Quality.Legendary)),
-        ("partners_total", m => m.tMan.U_HuoBan_ID.Count),
-        ("partner_levels", m => m.tMan.U_HuoBan_Lv.Sum()),
-        ("achievements_claimed", m => m.tC_Achievement.Achi_ZhuangTai.Count(s => s == C_Achievement.ZhuangTai_YiLingQu)),
-        ("total_gold", m => m.tC_Achievement.Total_Gold),
+        ("gold", (m, _) => m.Gold),
+        ("gold_cap", (m, _) => m.Gold_Max),
+        ("attack", (m, _) => m.Atk),
+        ("attack_cap", (m, _) => m.Atk_Max),
+        ("hp", (m, _) => m.Hp),
+        ("hp_cap", (m, _) => m.Hp_Max),
+        ("mining_min", (m, _) => m.Gold_WK_Min),
+        ("mining_max", (m, _) => m.Gold_WK_Max),
+        ("treasure_tries", (m, _) => m.XunBao_Count),
+        ("tavern_refreshes", (m, _) => m.howJiuGuanShuaXin),
+        ("cards_lying", (m, _) => m.howCardNow),
+        ("bank_lv", (m, _) => m.tBuilding_Lv[C_Main.Building_Bank]),
+        ("tavern_lv", (m, _) => m.tBuilding_Lv[C_Main.Building_Tavern]),
+        ("mining_min_lv", (m, _) => m.tBuilding_Lv[C_Main.Building_MiningMin]),
+        ("mining_max_lv", (m, _) => m.tBuilding_Lv[C_Main.Building_MiningMax]),
+        ("shop_hp_cap", (m, _) => m.Buy_HowTime[C_Main.Goods_HpMax]),
+        ("shop_attack_cap", (m, _) => m.Buy_HowTime[C_Main.Goods_AtkMax]),
+        ("shop_attack", (m, _) => m.Buy_HowTime[C_Main.Goods_Atk]),
+        ("shop_heal", (m, _) => m.Buy_HowTime[C_Main.Goods_Heal]),
+        ("shop_ad_gold", (m, _) => m.Buy_HowTime[C_Main.Goods_AdGold]),
+        ("shop_gold_cap", (m, _) => m.Buy_HowTime[C_Main.Goods_GoldMax]),
+        ("stage", (m, _) => m.tEnemy_Lv + 1),
+        ("partners_excellent", (m, _) => PartnersOf(m, Quality.Excellent)),
+        ("partners_epic", (m, _) => PartnersOf(m, Quality.Epic)),
+        ("partners_legendary", (m, _) => PartnersOf(m, Quality.Legendary)),
+        ("partners_total", (m, _) => m.tMan.U_HuoBan_ID.Count),
+        ("partner_levels", (m, _) => m.tMan.U_HuoBan_Lv.Sum()),
+        ("achievements_claimed", (m, _) => m.tC_Achievement.Achi_ZhuangTai.Count(s => s == C_Achievement.ZhuangTai_YiLingQu)),
+        ("total_gold", (m, _) => m.tC_Achievement.Total_Gold),
+        ("fights_won", (_, t) => t.Won),
+        ("fights_lost", (_, t) => t.Lost),
+        ("enemy_hp", (m, _) => StageEnemy(m).Hp),
+        ("enemy_attack", (m, _) => StageEnemy(m).Atk),
+        ("boss_stage", (m, _) => IsBossStage(m) ? 1 : 0),
+        ("spent_shop", (_, t) => t.Spent(Sink.Shop)),
+        ("spent_buildings", (_, t) => t.Spent(Sink.Buildings)),
+        ("spent_tavern", (_, t) => t.Spent(Sink.Tavern)),
+        ("treasure_hunts", (m, _) => m.tC_Achievement.Total_XunBao),
+        ("price_hp_cap", (m, _) => m.tGoods_Price[C_Main.Goods_HpMax]),
+        ("price_attack_cap", (m, _) => m.tGoods_Price[C_Main.Goods_AtkMax]),
+        ("price_attack", (m, _) => m.tGoods_Price[C_Main.Goods_Atk]),
+        ("price_heal", (m, _) => m.tGoods_Price[C_Main.Goods_Heal]),
+        ("price_gold_cap", (m, _) => m.tGoods_Price[C_Main.Goods_GoldMax]),
+        ("ads_watched", (m, _) => m.tC_Achievement.Total_WatchAD),
+        ("game_open", (_, _) => 1),
     };
 
-    /// <summary>The columns whose change means the player got on: what only the bank's clock moves (the gold
-    /// cap) and what comes and goes (gold, hit points, cards, tries) are left out.</summary>
-    public static readonly IReadOnlyList<string> Progress = new[]
-    {
-        "attack", "attack_cap", "hp_cap", "mining_min", "mining_max", "bank_lv", "tavern_lv", "mining_min_lv", "mining_max_lv",
-        "shop_hp_cap", "shop_attack_cap", "shop_attack", "shop_gold_cap", "stage", "partner_levels", "achievements_claimed",
-    };
+    public static readonly int Open = IndexOf("game_open");
 
     public static int IndexOf(string name)
     {
@@ -60,4 +70,10 @@ internal static class TimelineColumns
             if (main.tMan.All_tHuoBan_PinZhi[id] == quality) count++;
         return count;
     }
+
+    /// <summary>The stage's enemy at full strength, as the fight panel puts it up when it opens.</summary>
+    public static (int Hp, int Atk) StageEnemy(C_Main main) => BalanceTable.Current.Enemy(C_Main.EnemyOfStage(main.tEnemy_Lv));
+
+    /// <summary>A boss carries a boss skill (100 and up) in its first slot.</summary>
+    public static bool IsBossStage(C_Main main) => main.tEnemy_Skill[0] >= 100;
 }

@@ -9,7 +9,7 @@ public sealed partial class C_Main
     /// <summary>The enemy of the current stage at full strength.</summary>
     public void setEnemy()
     {
-        (Hp_Max_E, Atk_E) = EnemyOfStage(tEnemy_Lv);
+        (Hp_Max_E, Atk_E) = BalanceTable.Current.Enemy(EnemyOfStage(tEnemy_Lv));
         Hp_E = Hp_Max_E;
         slider_EnemyHp.MaxValue = Hp_Max_E;
         slider_EnemyHp.Value = Hp_E;

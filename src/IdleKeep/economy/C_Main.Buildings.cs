@@ -65,10 +65,11 @@ public sealed partial class C_Main
     public void show_Building_info()
     {
         int L(int i) => tBuilding_Lv[i];
-        tBuilding_Price[0] = UpgradePrice(200, 200, 300, L(0));
-        tBuilding_Price[1] = UpgradePrice(450, 450, 1000, L(1));
-        tBuilding_Price[2] = UpgradePrice(25, 45, 100, L(2));
-        tBuilding_Price[3] = UpgradePrice(35, 95, 170, L(3));
+        var balance = BalanceTable.Current;
+        tBuilding_Price[0] = balance.BuildingPrice(UpgradePrice(200, 200, 300, L(0)));
+        tBuilding_Price[1] = balance.BuildingPrice(UpgradePrice(450, 450, 1000, L(1)));
+        tBuilding_Price[2] = balance.BuildingPrice(UpgradePrice(25, 45, 100, L(2)));
+        tBuilding_Price[3] = balance.BuildingPrice(UpgradePrice(35, 95, 170, L(3)));
 
         tBuilding_Info_nowLv[0].Text = get_Building_Info_baseLv(0, L(0));
         tBuilding_Info_nextLv[0].Text = get_Building_Info_baseLv(0, NextLevel(L(0)));

@@ -30,7 +30,7 @@ public sealed partial class C_Main
         ShowGrowingGoods(Goods_AtkMax, "攻击上限+", 2);
         ShowGrowingGoods(Goods_Atk, "攻击+", 1);
         var h = HealAmount();
-        tGoods_Price[Goods_Heal] = (int)(h * 0.2);
+        tGoods_Price[Goods_Heal] = BalanceTable.Current.ShopPrice((int)(h * 0.2));
         text_Shop_Info[Goods_Heal].Text = "治疗" + tKX_Num(h) + "点生命";
         text_Shop_Price[Goods_Heal].Text = tKX_Num(tGoods_Price[Goods_Heal]) + "金币";
         var adReady = if_have_tAD[0] && AD_Cd_time[0] <= 0;
@@ -95,7 +95,7 @@ public sealed partial class C_Main
     /// <summary>An entry that gives step·(n+1) for 25·(n+1) gold after n purchases.</summary>
     private void ShowGrowingGoods(int where, string info, int step)
     {
-        tGoods_Price[where] = Grown(25, Buy_HowTime[where]);
+        tGoods_Price[where] = BalanceTable.Current.ShopPrice(Grown(25, Buy_HowTime[where]));
         text_Shop_Info[where].Text = info + tKX_Num(Grown(step, Buy_HowTime[where]));
         text_Shop_Price[where].Text = tKX_Num(tGoods_Price[where]) + "金币";
     }

@@ -11,7 +11,9 @@ public sealed partial class C_Man
     public string Get_XiaoGuo(int tID, int tLv)
     {
         string K(int f) => tKX_Num(f);
-        static string P(int id, SkillTrigger trigger = SkillTrigger.Periodic) => C_Spell.Skill(id, trigger)!.Period.ToString(CultureInfo.InvariantCulture);
+        // A timed skill waits the period its balance table gives; a fight's combo, the skill table's.
+        static string P(int id, SkillTrigger trigger = SkillTrigger.Periodic) =>
+            (trigger == SkillTrigger.Periodic ? BalanceTable.Current.Periods[id] : C_Spell.Skill(id, trigger)!.Period).ToString(CultureInfo.InvariantCulture);
         var Lv = tLv;
         return tID switch
         {

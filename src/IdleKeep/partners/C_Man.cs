@@ -23,6 +23,6 @@ public sealed partial class C_Man
 
     private void firstSet_Name() => All_tHuoBan_Name.AddRange(PartnerCatalog.Rows.Select(r => r.Name));
     private void firstSet_PinZhi() => All_tHuoBan_PinZhi.AddRange(PartnerCatalog.Rows.Select(r => r.PinZhi));
-    private void firstSet_Price() => All_tHuoBan_Price.AddRange(PartnerCatalog.Rows.Select(r => r.Price));
-    private void firstSet_QuanZhong() => All_tHuoBan_QuanZhong.AddRange(PartnerCatalog.Rows.Select(r => r.QuanZhong));
+    private void firstSet_Price() => All_tHuoBan_Price.AddRange(BalanceTable.Current.Partners.Select(r => r.Price));
+    private void firstSet_QuanZhong() => All_tHuoBan_QuanZhong.AddRange(BalanceTable.Current.Partners.Select(r => r.QuanZhong));
 }

@@ -20,7 +20,7 @@ public partial class C_Spell
     private void action_30(int where) => Loop(30, where);
 
     /// <summary>The loop keeps the partner it was started for, whatever later happens to the slot.</summary>
-    private void Loop(int tID, int where) => Timer.Wait(Skill(tID, Periodic)!.Period, () =>
+    private void Loop(int tID, int where) => Timer.Wait(BalanceTable.Current.Periods[tID], () =>
     {
         Fire(tID, where, 1, offline: false);
         Loop(tID, where);

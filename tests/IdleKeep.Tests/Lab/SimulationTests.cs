@@ -23,7 +23,8 @@ public sealed class SimulationTests(ShortRuns runs) : IClassFixture<ShortRuns>
     private const string Header = "minute,hours,gold,gold_cap,attack,attack_cap,hp,hp_cap,mining_min,mining_max,treasure_tries,"
         + "tavern_refreshes,cards_lying,bank_lv,tavern_lv,mining_min_lv,mining_max_lv,shop_hp_cap,shop_attack_cap,shop_attack,"
         + "shop_heal,shop_ad_gold,shop_gold_cap,stage,partners_excellent,partners_epic,partners_legendary,partners_total,"
-        + "partner_levels,achievements_claimed,total_gold";
+        + "partner_levels,achievements_claimed,total_gold,fights_won,fights_lost,enemy_hp,enemy_attack,boss_stage,spent_shop,"
+        + "spent_buildings,spent_tavern,treasure_hunts,price_hp_cap,price_attack_cap,price_attack,price_heal,price_gold_cap,ads_watched,game_open";
 
     [Theory]
     [InlineData("idle")]
@@ -42,7 +43,7 @@ public sealed class SimulationTests(ShortRuns runs) : IClassFixture<ShortRuns>
         // A new game: no gold under a cap of 9000, 10 attack under 60, 600 hit points, mining cards of 3 to 6 gold.
         Assert.StartsWith("0,0,0,9000,10,60,600,600,3,6,", rows[1]);
 
-        foreach (var plot in new[] { "gold.png", "attack-hp.png", "stage.png", "partners.png" })
+        foreach (var plot in new[] { "stage.png", "stage-fights.png", "gold.png", "attack.png", "hp.png", "partners.png", "spending.png" })
         {
             var png = File.ReadAllBytes(Path.Combine(run.Directory, plot));
             Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, png[..4]);
@@ -50,10 +51,12 @@ public sealed class SimulationTests(ShortRuns runs) : IClassFixture<ShortRuns>
         }
 
         var report = run.Report;
-        Assert.Contains($"- policy: {policy}\n", report);
-        Assert.Contains("- seed: 1\n", report);
-        Assert.Contains("| 0:00:00 | first 传说 (legendary) partner: 小勇者 |", report);
-        Assert.Contains("![Partners by quality](partners.png)", report);
+        Assert.Contains($"- players: {policy}\n", report);
+        Assert.Contains("- seeds: 1 (1)\n", report);
+        // The starting hero is no partner gained.
+        Assert.DoesNotContain("first legendary", report);
+        Assert.Contains("![Partners owned](partners.png)", report);
+        Assert.Contains("<img alt=\"Partners owned\" src=\"data:image/png;base64,iVBOR", File.ReadAllText(Path.Combine(run.Directory, "report.html")));
         // Plain progress lines off a terminal, the last at the end.
         Assert.Contains("] 100%  0.2/0.2 game h", run.Printed);
         Assert.DoesNotContain('\r', run.Printed);
@@ -62,14 +65,16 @@ public sealed class SimulationTests(ShortRuns runs) : IClassFixture<ShortRuns>
     [Fact]
     public void The_idle_report_names_achievements_reachable_and_the_active_one_those_claimed_and_its_fights()
     {
-        Assert.Contains("achievement reachable: 累计获得100金币 (奖励：30金币)", runs.Idle.Report);
-        Assert.DoesNotContain("achievement claimed", runs.Idle.Report);
+        Assert.Matches(@"\| 累计获得100金币 \(奖励：30金币\) \| reachable 0:\d\d:\d\d, never claimed \(this player claims nothing\) \|", runs.Idle.Report);
+        Assert.DoesNotContain("| claimed:", runs.Idle.Report);
 
         var active = runs.Active.Report;
-        Assert.Contains("achievement claimed: 累计获得100金币 (奖励：30金币)", active);
-        Assert.DoesNotContain("achievement reachable: 累计获得100金币", active);
-        Assert.Contains("first 优秀 (excellent) partner:", active);
-        Assert.Contains("fights: ", active);
+        Assert.Matches(@"\| claimed: 累计获得100金币 \(奖励：30金币\) \| 0:\d\d:\d\d \|", active);
+        Assert.Matches(@"\| 累计获得100金币 \(奖励：30金币\) \| claimed 0:\d\d:\d\d \|", active);
+        Assert.Matches(@"\| first excellent \(优秀\) partner: \w+ \| 0:\d\d:\d\d \|", active);
+        // Every achievement has its row, the ad ones saying why no run reaches them.
+        Assert.Equal(8, System.Text.RegularExpressions.Regex.Matches(active, @"视频广告 \(奖励：[^|]*\) \| never: needs ads, and none were watched \|").Count);
+        Assert.Matches(@"\| 累计寻宝1000次 \(奖励：5史诗白龙学者\) \| never: counter at \d+ of 1,000 \|", active);
     }
 
     [Theory]
@@ -81,8 +86,7 @@ public sealed class SimulationTests(ShortRuns runs) : IClassFixture<ShortRuns>
     [InlineData("achievements_claimed")]
     public void The_active_player_gets_on_where_the_idle_one_stands_still(string column)
     {
-        Assert.Equal(runs.Idle.Timeline[1].Split(',')[Array.IndexOf(runs.Idle.Timeline[0].Split(','), column)],
-            runs.Idle.Final(column).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(LabRun.Column(runs.Idle.Timeline, column)[0], runs.Idle.Final(column));
         Assert.True(runs.Active.Final(column) > runs.Idle.Final(column), $"{column}: active {runs.Active.Final(column)}, idle {runs.Idle.Final(column)}");
     }
 
@@ -97,7 +101,7 @@ public sealed class SimulationTests(ShortRuns runs) : IClassFixture<ShortRuns>
         var output = new StringWriter();
         var errors = new StringWriter();
 
-        var exit = BalanceLab.Run(new SimulationSettings(1, file), output, errors, redraw: false, new FakeClock(new DateTime(2026, 6, 1)), "");
+        var exit = BalanceLab.Run(new LabSettings(1, file), output, errors, redraw: false, new FakeClock(new DateTime(2026, 6, 1)), "");
 
         Assert.Equal(1, exit);
         Assert.StartsWith($"IdleKeep.Lab: cannot use the report folder {file}: ", errors.ToString());

@@ -13,9 +13,9 @@ public sealed partial class C_Main
         {
             for (var where = 0; where < roster.Count; where++)
             {
-                // The skill table lists the timed skills that also fire offline, with their periods.
-                if (C_Spell.Skill(roster[where], SkillTrigger.Periodic) is not { Offline: true } skill) continue;
-                var times = (int)(Math.Min(howTime, SaveLoad_GetTime.MaxSecondsAway) / skill.Period);
+                // The skill table lists the timed skills that also fire offline; their periods are the balance table's.
+                if (C_Spell.Skill(roster[where], SkillTrigger.Periodic) is not { Offline: true }) continue;
+                var times = (int)(Math.Min(howTime, SaveLoad_GetTime.MaxSecondsAway) / BalanceTable.Current.Periods[roster[where]]);
                 var hpBefore = Hp;
                 tSpell.Fire(roster[where], where, times, offline: true);
                 offlineTally?.Fired(roster[where], times, Hp - hpBefore);

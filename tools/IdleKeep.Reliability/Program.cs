@@ -66,7 +66,7 @@ internal static class Program
         }
         finally
         {
-            Scratch.Clean();
+            TrialFolders.Clean();
         }
         ResultTable.Print(results, took.Elapsed);
         return results.Any(r => r.Outcome == Outcome.Fail) ? 1 : 0;

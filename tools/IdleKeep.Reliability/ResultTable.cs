@@ -18,7 +18,7 @@ internal static class ResultTable
                 Outcome.Skip => "SKIP",
                 _ => "known limit",
             };
-            var worst = r.Outcome == Outcome.Skip ? r.SkipReason : r.Failures > 0 ? r.FailureStories[0] : r.Worst;
+            var worst = r.Outcome == Outcome.Skip ? r.SkipReason : r.Failures > 0 ? r.FailureStories[0] : r.LargestSeen;
             Console.WriteLine($"{r.Name.PadRight(nameWidth)}  {outcome,-11} {r.Count,7} {r.Failures,8}  {worst}");
         }
         var failed = results.Count(r => r.Outcome == Outcome.Fail);

@@ -42,7 +42,7 @@ internal sealed class ScriptedPlayer(HeadlessHost host, int seed)
 
     /// <summary>Shown controls whose centre a pointer reaches, not covered by anything else.</summary>
     private IEnumerable<GameObject> Reachable() =>
-        Games.Everything(host).Where(o => o.ActiveInHierarchy && !EndsTheGame.Contains(o.Name)
+        TrialGames.Everything(host).Where(o => o.ActiveInHierarchy && !EndsTheGame.Contains(o.Name)
             && o.Components.Any(c => c is Button { Interactable: true } or Toggle { Interactable: true })
             && Pointer.Reachable(host, o));
 }

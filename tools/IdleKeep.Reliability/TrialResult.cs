@@ -9,7 +9,7 @@ internal sealed class TrialResult(string name)
     public string Name { get; } = name;
     public int Count { get; private set; }
     public int Failures => _failures.Count;
-    public string Worst { get; set; } = "";
+    public string LargestSeen { get; set; } = "";
     public string? SkipReason { get; private set; }
     public bool IsKnownLimit { get; init; }
 

@@ -97,7 +97,7 @@ internal sealed class ClippedBatch : IFontStashRenderer, IDisposable
             return;
         }
 
-        var kept = Kept();
+        var kept = KeptFrameForWindow();
         if (!_keptHoldsSubmitted) LastDrawn.MarkWhole();
         kept.DrawInto();
         if (LastDrawn.Whole) DrawWhole(clear);
@@ -134,7 +134,7 @@ internal sealed class ClippedBatch : IFontStashRenderer, IDisposable
     private void ForgetKept(object? sender, EventArgs e) => _keptLost = true;
 
     // The copy of the window's last frame, of the window's size.
-    private KeptFrame Kept()
+    private KeptFrame KeptFrameForWindow()
     {
         if (_kept is { } kept && !_keptLost && kept.Width == _window.Width && kept.Height == _window.Height) return kept;
         _kept?.Dispose();

@@ -7,7 +7,7 @@ namespace IdleKeep.Lab;
 /// log as it goes so a long run does not hold every line.</summary>
 internal sealed class GameLogWatch
 {
-    private const int Kept = 5;
+    private const int LinesKept = 5;
 
     private readonly List<string> _first = new();
 
@@ -23,7 +23,7 @@ internal sealed class GameLogWatch
             if (line.Level == LogLevel.Log) continue;
             if (line.Level == LogLevel.Warning) Warnings++;
             else Errors++;
-            if (_first.Count < Kept) _first.Add($"{line.Level}: {line.Message}");
+            if (_first.Count < LinesKept) _first.Add($"{line.Level}: {line.Message}");
         }
         log.Clear();
     }

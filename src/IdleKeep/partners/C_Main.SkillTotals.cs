@@ -16,7 +16,7 @@ public sealed partial class C_Main
     /// <summary>What <paramref name="times"/> calls of <see cref="AddToSkillTotal"/> with the same amount, 0 or more, add.</summary>
     public void AddToSkillTotalTimes(SkillTotal total, int where, int how, int times)
     {
-        if (times > 0 && Totals(total) is { } totals) totals[where] = Repeated(totals[where], how, times, CapLimit);
+        if (times > 0 && Totals(total) is { } totals) totals[where] = AddedTimes(totals[where], how, times, CapLimit);
     }
 
     private int[]? Totals(SkillTotal total) => total switch

@@ -49,7 +49,7 @@ public partial class C_Spell
         Give(tID, GoldCardPicked, One, tLv, amount =>
         {
             change(amount);
-            Timer.Wait(0.12, () => tMain.show_text_fly_Get(fly + N(amount), tCardPosition, 0));
+            Timer.Wait(0.12, () => tMain.show_text_fly_Get(fly + Num(amount), tCardPosition, 0));
         });
     }
 
@@ -57,7 +57,7 @@ public partial class C_Spell
 
     // Resource changes.
 
-    // The catch-up pays runs of the changes these two hear by the same rules (C_Spell.HeardRuns.cs).
+    // The catch-up pays runs of the changes these two hear by the same rules (C_Spell.SoleListenerRuns.cs).
     private const int AlchemistId = 16, PaladinId = 18;
     private const int AlchemistMaxRoll = 14, PaladinMaxRoll = 34, PaladinAttackLevel = 5;
 

@@ -21,13 +21,13 @@ public partial class C_Spell
                 .ToArray())
             .ToArray();
         fixedDice = Engine.Current.Random;
-        ChooseHeardRuns(fixedListeners);
+        ChooseSoleListenerRuns(fixedListeners);
     }
 
     internal void EndCatchUp()
     {
         (fixedListeners, fixedDice) = (null, null);
-        Array.Fill(heardRuns, HeardRun.OneByOne);
+        Array.Fill(soleListenerRuns, SoleListenerRun.OneByOne);
     }
 
     /// <summary>Whether the catch-up has fixed who hears each kind of change.</summary>

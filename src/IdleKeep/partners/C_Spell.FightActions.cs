@@ -50,7 +50,7 @@ public partial class C_Spell
         Give(9, AfterAttack, One, tLv, gold =>
         {
             tMain.change_Gold(gold);
-            Timer.Wait(0.12, () => tMain.show_text_fly_Get("金币+" + N(gold), NearHpAnchor(), 0));
+            Timer.Wait(0.12, () => tMain.show_text_fly_Get("金币+" + Num(gold), NearHpAnchor(), 0));
         });
     }
 

@@ -89,6 +89,6 @@ public partial class C_Spell
     private void ForestQueenCard(SkillTotal total, int lv, string title, Action<int> reward)
     {
         var amount = AmountOf(27, Periodic, total, lv);
-        tMain.give_One_Card_Special(title, "+" + N(amount), title + "+" + N(amount), () => Pay(27, total, amount, reward));
+        tMain.give_One_Card_Special(title, "+" + Num(amount), title + "+" + Num(amount), () => Pay(27, total, amount, reward));
     }
 }

@@ -61,7 +61,7 @@ public partial class C_Spell
     /// <summary>For a gain that changes nothing but its total: a counted hit, a bonus or reduction the caller applies.</summary>
     private static readonly Action<int> CountOnly = _ => { };
 
-    private static string N(int value) => C_Main.tKX_Num(value);
+    private static string Num(int value) => C_Main.tKX_Num(value);
 
     private int LevelAt(int where) => Levels[where];
 

@@ -105,6 +105,6 @@ public partial class C_Spell
     private void HealText(int heal, bool offline)
     {
         var at = NearHpAnchor();
-        if (!offline) tMain.show_text_fly_Get("+" + N(heal), at, 0);
+        if (!offline) tMain.show_text_fly_Get("+" + Num(heal), at, 0);
     }
 }

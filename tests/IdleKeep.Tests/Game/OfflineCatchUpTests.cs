@@ -176,7 +176,7 @@ public sealed class OfflineCatchUpTests : IDisposable
         return results;
     }
 
-    public static TheoryData<string, int, int, int, int, int> HeardRuns => new()
+    public static TheoryData<string, int, int, int, int, int> SoleListenerRuns => new()
     {
         // roster, kind, value (of every resource), cap (of every resource), amount, times
         { "16:4", C_Main.Kind_Gold, 1_000, 1_000_000, 5, 4_800 },
@@ -191,7 +191,7 @@ public sealed class OfflineCatchUpTests : IDisposable
     };
 
     [Theory]
-    [MemberData(nameof(HeardRuns))]
+    [MemberData(nameof(SoleListenerRuns))]
     public void A_heard_run_paid_at_once_ends_as_one_by_one(string roster, int kind, int value, int cap, int how, int times)
     {
         var results = OneByOneAndAtOnce(roster, m => Shape(m, value, cap), m => m.GainTimes(kind, how, times));

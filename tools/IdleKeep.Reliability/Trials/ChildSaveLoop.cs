@@ -15,7 +15,7 @@ internal static class ChildSaveLoop
 
     public static int Run(string directory)
     {
-        using var host = Games.Host(directory);
+        using var host = TrialGames.Host(directory);
         SaveSystem.Initialize("Profile.bin", CounterKey);
         foreach (var line in host.Log.At(LogLevel.Error)) Console.WriteLine("error " + line);
         var counter = SaveSystem.GetInt(CounterKey);

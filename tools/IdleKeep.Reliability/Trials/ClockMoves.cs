@@ -23,22 +23,22 @@ internal static class ClockMoves
         var between = new TrialResult("clock moves between starts");
         var forward = new TrialResult("known limit: clock set forward pays ahead") { IsKnownLimit = true };
         var setBack = new TrialResult("known limit: honest start after a set-back > 12 h") { IsKnownLimit = true };
-        var aheadForward = new Worst("s over the real time away");
-        var aheadSetBack = new Worst("s over the real time away");
+        var aheadForward = new LargestSeen("s over the real time away");
+        var aheadSetBack = new LargestSeen("s over the real time away");
         var dice = new Random(budget.Seed);
         for (var n = 0; n < budget.ClockSequences; n++) Sequence(dice, between, (forward, aheadForward), (setBack, aheadSetBack));
-        between.Worst = $"{budget.ClockSequences} sequences; beyond the time away only as the known limits below";
-        forward.Worst = aheadForward.ToString();
-        setBack.Worst = aheadSetBack.ToString();
+        between.LargestSeen = $"{budget.ClockSequences} sequences; beyond the time away only as the known limits below";
+        forward.LargestSeen = aheadForward.ToString();
+        setBack.LargestSeen = aheadSetBack.ToString();
         return new[] { between, forward, setBack, DuringPlay(budget) };
     }
 
     /// <summary>Honest starts, each episode one start with a moved clock (with or without a time server)
     /// followed by one or two honest ones, with absences from seconds to more than a day.</summary>
-    private static void Sequence(Random dice, TrialResult result, (TrialResult Row, Worst Over) forward, (TrialResult Row, Worst Over) setBack)
+    private static void Sequence(Random dice, TrialResult result, (TrialResult Row, LargestSeen Over) forward, (TrialResult Row, LargestSeen Over) setBack)
     {
-        var directory = Scratch.NewDirectory("clock");
-        var real = Games.Epoch;
+        var directory = TrialFolders.NewDirectory("clock");
+        var real = TrialGames.Epoch;
         var gold = 0;
         Play(directory, real, new Start(0, false), ref gold, first: true);
         var realSinceTrusted = 0.0;
@@ -85,7 +85,7 @@ internal static class ClockMoves
     /// <summary>One run of two seconds; returns the seconds its start paid (the mine pays one gold a second away).</summary>
     private static int Play(string directory, DateTime realUtc, Start start, ref int gold, bool first)
     {
-        using var host = Games.MainScene(directory, realUtc.AddHours(start.ShiftHours), start.Network ? new FakeTimeServer(realUtc) : null);
+        using var host = TrialGames.MainScene(directory, realUtc.AddHours(start.ShiftHours), start.Network ? new FakeTimeServer(realUtc) : null);
         var paid = C_Main.Instance.Gold - gold;
         if (first) C_Main.Instance.Gold_Max = C_Main.CapLimit;
         host.RunFor(SecondsPlayed);
@@ -106,16 +106,16 @@ internal static class ClockMoves
         for (var i = 0; i < rounds; i++)
             result.Check(moved[i].Timers == control[i].Timers,
                 $"move {i} ({moved[i].Move}): {moved[i].Timers} calls wait on the timer, {control[i].Timers} with the clock left alone");
-        result.Worst = $"{rounds} moves; loops ran on after every one";
+        result.LargestSeen = $"{rounds} moves; loops ran on after every one";
         return result;
     }
 
     private static List<(string Move, int Timers)> Rounds(Budget budget, int rounds, bool moved, TrialResult result)
     {
-        var directory = Scratch.NewDirectory("clock-run");
+        var directory = TrialFolders.NewDirectory("clock-run");
         var dice = new Random(budget.Seed + 7);
         var seen = new List<(string, int)>();
-        using var host = Games.MainScene(directory, Games.Epoch);
+        using var host = TrialGames.MainScene(directory, TrialGames.Epoch);
         var moves = new (string Name, Func<long> Ticks)[]
         {
             ("back a day", () => -TimeSpan.TicksPerDay),
@@ -130,13 +130,13 @@ internal static class ClockMoves
             var saves = host.Log.At(LogLevel.Log).Count(l => l == "save local");
             if (moved) host.Clock.SetWallClock(host.Clock.UtcNowTicks + shift);
             host.RunFor(31);
-            seen.Add((name, Games.PendingTimerCalls()));
+            seen.Add((name, TrialGames.PendingTimerCalls()));
             if (!moved) continue;
             result.Counted();
             result.Check(C_Main.Instance.tGamePlayedTime - played is >= 30 and <= 32, $"move {i} ({name}): play time moved {C_Main.Instance.tGamePlayedTime - played} s in 31 s");
             result.Check(host.Log.At(LogLevel.Log).Count(l => l == "save local") > saves, $"move {i} ({name}): no save in the 31 s after it");
         }
-        foreach (var error in Games.Errors(host).Take(2)) result.Fail("error logged: " + error);
+        foreach (var error in TrialGames.Errors(host).Take(2)) result.Fail("error logged: " + error);
         host.Engine.Quit();
         return seen;
     }

@@ -15,16 +15,16 @@ internal static class DamagedFiles
 
     public static IReadOnlyList<TrialResult> Run(Budget budget, VirtualDisplay display)
     {
-        var baseDirectory = Scratch.NewDirectory("damaged-base");
-        Games.MakeSave(baseDirectory, Games.Epoch, SavedAfter, m => m.change_Gold(1234));
+        var baseDirectory = TrialFolders.NewDirectory("damaged-base");
+        TrialGames.MakeSave(baseDirectory, TrialGames.Epoch, SavedAfter, m => m.change_Gold(1234));
         var real = File.ReadAllBytes(Path.Join(baseDirectory, "Profile.bin"));
         var realGold = SaveSystem.intParse(SaveSystem.Crypt(SerializatorBinary.LoadBinary(Path.Join(baseDirectory, "Profile.bin")).Find("Gold")!.Value));
 
         var dump = new TrialResult("damaged files, save inspector");
         var start = new TrialResult("damaged files, game start");
-        var slowDump = new Worst("s");
-        var slowStart = new Worst("s");
-        var directory = Scratch.NewDirectory("damaged");
+        var slowDump = new LargestSeen("s");
+        var slowStart = new LargestSeen("s");
+        var directory = TrialFolders.NewDirectory("damaged");
         var file = Path.Join(directory, "case.bin");
         var cases = new List<Case>();
         var setAside = 0;
@@ -42,15 +42,15 @@ internal static class DamagedFiles
             File.Delete(file);
             if ((n + 1) % 1000 == 0) Console.WriteLine($"  damaged files: {n + 1} done");
         }
-        dump.Worst = "slowest " + slowDump;
-        start.Worst = $"{setAside} refused and kept aside, {budget.DamagedFiles - setAside} read; slowest {slowStart}";
+        dump.LargestSeen = "slowest " + slowDump;
+        start.LargestSeen = $"{setAside} refused and kept aside, {budget.DamagedFiles - setAside} read; slowest {slowStart}";
         return new[] { dump, start, DesktopDumps(cases.Take(budget.DamagedDumps).ToList()), DesktopStarts(cases.Where(c => c.Unusable).Take(budget.DamagedDesktopStarts).ToList(), display) }
             .Concat(OddFolder.Run(display)).ToList();
     }
 
     /// <summary>Whether the game must refuse the file (unreadable, or reads but holds no game); none when the
     /// inspector failed in a way it must not.</summary>
-    private static bool? Inspect(TrialResult result, Worst slowest, string file, string what)
+    private static bool? Inspect(TrialResult result, LargestSeen slowest, string file, string what)
     {
         result.Counted();
         var took = Stopwatch.StartNew();
@@ -79,10 +79,10 @@ internal static class DamagedFiles
         }
     }
 
-    private static void Start(TrialResult result, Worst slowest, byte[] bytes, bool unusable, bool withBackup, byte[] real, int realGold, string what)
+    private static void Start(TrialResult result, LargestSeen slowest, byte[] bytes, bool unusable, bool withBackup, byte[] real, int realGold, string what)
     {
         result.Counted();
-        var directory = Scratch.NewDirectory("damaged-start");
+        var directory = TrialFolders.NewDirectory("damaged-start");
         var save = Path.Join(directory, "Profile.bin");
         File.WriteAllBytes(save, bytes);
         if (withBackup) File.WriteAllBytes(SerializatorBinary.BackupPath(save), real);
@@ -92,7 +92,7 @@ internal static class DamagedFiles
         {
             using var watchdog = new Watchdog("a start on " + what, TimeSpan.FromSeconds(60));
             // Started at the moment the backup was saved, so no time away changes its gold.
-            using var host = Games.MainScene(directory, Games.Epoch.AddSeconds(SavedAfter));
+            using var host = TrialGames.MainScene(directory, TrialGames.Epoch.AddSeconds(SavedAfter));
             var gold = C_Main.Instance.Gold;
             host.RunFor(1);
             host.Engine.Quit();
@@ -121,8 +121,8 @@ internal static class DamagedFiles
     private static TrialResult DesktopDumps(List<Case> cases)
     {
         var result = new TrialResult("damaged files, --dump-save");
-        var slowest = new Worst("s");
-        var directory = Scratch.NewDirectory("damaged-dump");
+        var slowest = new LargestSeen("s");
+        var directory = TrialFolders.NewDirectory("damaged-dump");
         foreach (var c in cases)
         {
             var file = Path.Join(directory, $"case-{c.N}.bin");
@@ -138,7 +138,7 @@ internal static class DamagedFiles
             result.Check(!dump.Output.Contains("Unhandled exception", StringComparison.Ordinal), $"{what}: --dump-save crashed: {KillDuringSave.Tail(dump.Output)}");
             File.Delete(file);
         }
-        result.Worst = "slowest " + slowest;
+        result.LargestSeen = "slowest " + slowest;
         return result;
     }
 
@@ -164,10 +164,10 @@ internal static class DamagedFiles
             result.Skip(display.WhyMissing);
             return result;
         }
-        var slowest = new Worst("s");
+        var slowest = new LargestSeen("s");
         foreach (var c in cases)
         {
-            var directory = Scratch.NewDirectory("damaged-desktop");
+            var directory = TrialFolders.NewDirectory("damaged-desktop");
             File.WriteAllBytes(Path.Join(directory, "Profile.bin"), c.Bytes);
             result.Counted();
             var what = $"file {c.N} ({c.Kind})";
@@ -180,7 +180,7 @@ internal static class DamagedFiles
             if (result.Check(aside.Length == 1, $"{what}: {aside.Length} files set aside, not one"))
                 result.Check(File.ReadAllBytes(aside[0]).AsSpan().SequenceEqual(c.Bytes), $"{what}: the file set aside differs from the damaged one");
         }
-        result.Worst = "slowest run " + slowest;
+        result.LargestSeen = "slowest run " + slowest;
         return result;
     }
 }

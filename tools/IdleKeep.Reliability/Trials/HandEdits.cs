@@ -16,8 +16,8 @@ internal static class HandEdits
     public static IReadOnlyList<TrialResult> Run(Budget budget)
     {
         var result = new TrialResult("hand-edited save values");
-        var baseDirectory = Scratch.NewDirectory("edits-base");
-        Games.MakeSave(baseDirectory, Games.Epoch, SavedAfter, m =>
+        var baseDirectory = TrialFolders.NewDirectory("edits-base");
+        TrialGames.MakeSave(baseDirectory, TrialGames.Epoch, SavedAfter, m =>
         {
             for (var id = 1; id <= 4; id++) m.tMan.add_HuoBan(id);
             m.change_Gold(5000);
@@ -27,25 +27,25 @@ internal static class HandEdits
         // A quick run takes keys spread over the whole file, so every kind of key is met.
         var step = Math.Max(1, keys.Count / Math.Min(keys.Count, budget.HandEditKeys));
         var chosen = keys.Where((_, i) => i % step == 0).ToList();
-        var slowest = new Worst("s");
-        var largest = new Worst("MB");
-        var directory = Scratch.NewDirectory("edits");
+        var slowest = new LargestSeen("s");
+        var largest = new LargestSeen("MB");
+        var directory = TrialFolders.NewDirectory("edits");
         foreach (var key in chosen)
         {
             foreach (var value in Values)
             {
                 var what = $"{key} = '{value}'";
-                Scratch.Empty(directory);
+                TrialFolders.Empty(directory);
                 SavePairs.Write(Path.Join(directory, "Profile.bin"), real.Select(p => p.Key == key ? (key, value) : p));
                 result.Counted();
                 var took = Stopwatch.StartNew();
                 try
                 {
                     using var watchdog = new Watchdog("a start on " + what, TimeSpan.FromSeconds(60));
-                    using var host = Games.MainScene(directory, Games.Epoch.AddSeconds(SavedAfter + 100));
+                    using var host = TrialGames.MainScene(directory, TrialGames.Epoch.AddSeconds(SavedAfter + 100));
                     Tour(result, host, what);
                     host.Engine.Quit();
-                    foreach (var error in Games.Errors(host).Take(2)) result.Fail($"{what}: error logged: {error}");
+                    foreach (var error in TrialGames.Errors(host).Take(2)) result.Fail($"{what}: error logged: {error}");
                 }
                 catch (Exception e)
                 {
@@ -58,7 +58,7 @@ internal static class HandEdits
                 result.Check(memory < MemoryBound, $"{what}: {memory >> 20} MB of managed memory");
             }
         }
-        result.Worst = $"{chosen.Count} of {keys.Count} keys, {_panelsRead} panels read; slowest {slowest}; largest heap {largest}";
+        result.LargestSeen = $"{chosen.Count} of {keys.Count} keys, {_panelsRead} panels read; slowest {slowest}; largest heap {largest}";
         return new[] { result };
     }
 

@@ -44,22 +44,22 @@ internal static class HostileTimeServer
     public static IReadOnlyList<TrialResult> Run(VirtualDisplay display)
     {
         var game = new TrialResult("hostile time server: game");
-        var slowest = new Worst("s");
+        var slowest = new LargestSeen("s");
         foreach (var server in Servers) InGame(game, server, slowest);
-        game.Worst = "slowest start " + slowest;
+        game.LargestSeen = "slowest start " + slowest;
         return new[] { game, Desktop(display) };
     }
 
-    private static void InGame(TrialResult result, Server server, Worst slowest)
+    private static void InGame(TrialResult result, Server server, LargestSeen slowest)
     {
         result.Counted();
-        var directory = Scratch.NewDirectory("time");
+        var directory = TrialFolders.NewDirectory("time");
         var what = server.Name;
-        var back = Games.Epoch.AddSeconds(2 + SecondsAway);
+        var back = TrialGames.Epoch.AddSeconds(2 + SecondsAway);
         try
         {
             int gold;
-            using (var first = Games.MainScene(directory, Games.Epoch))
+            using (var first = TrialGames.MainScene(directory, TrialGames.Epoch))
             {
                 C_Main.Instance.Gold_Max = C_Main.CapLimit;
                 first.RunFor(2);
@@ -68,7 +68,7 @@ internal static class HostileTimeServer
             }
             using var loopback = new LoopbackTimeServer(r => server.Replies(r, back));
             var took = Stopwatch.StartNew();
-            using var host = Games.MainScene(directory, back, new UdpTimeServerLink("127.0.0.1", loopback.Port, TimeManager.QueryBudget));
+            using var host = TrialGames.MainScene(directory, back, new UdpTimeServerLink("127.0.0.1", loopback.Port, TimeManager.QueryBudget));
             took.Stop();
             slowest.See(took.Elapsed.TotalSeconds, what);
             result.Check(took.Elapsed < StartBound, $"{what}: the start took {took.Elapsed.TotalSeconds:0.00} s");
@@ -96,14 +96,14 @@ internal static class HostileTimeServer
             return result;
         }
         var baseline = Launch(result, display.Name, null, "no network time");
-        var slowest = new Worst("s more than without network time");
+        var slowest = new LargestSeen("s more than without network time");
         foreach (var server in Servers.Where(s => s.Name is "silent" or "past the horizon" or "wrong originate"))
         {
             var took = Launch(result, display.Name, server, server.Name);
             slowest.See(took - baseline, server.Name);
             result.Check(took - baseline < ProgramBound.TotalSeconds, $"{server.Name}: the run took {took - baseline:0.00} s longer than one without network time");
         }
-        result.Worst = slowest.ToString();
+        result.LargestSeen = slowest.ToString();
         return result;
     }
 
@@ -111,9 +111,9 @@ internal static class HostileTimeServer
     private static double Launch(TrialResult result, string display, Server? server, string what)
     {
         result.Counted();
-        var directory = Scratch.NewDirectory("time-desktop");
+        var directory = TrialFolders.NewDirectory("time-desktop");
         var saved = DateTime.UtcNow.AddSeconds(-SecondsAway);
-        Games.MakeSave(directory, saved.AddSeconds(-40), before: m => m.Gold_Max = C_Main.CapLimit);
+        TrialGames.MakeSave(directory, saved.AddSeconds(-40), before: m => m.Gold_Max = C_Main.CapLimit);
         var gold = Gold(directory);
         using var loopback = new LoopbackTimeServer(r => server?.Replies(r, DateTime.UtcNow) ?? []);
         string[] time = server == null ? ["--no-network-time"] : ["--time-server", $"127.0.0.1:{loopback.Port}"];

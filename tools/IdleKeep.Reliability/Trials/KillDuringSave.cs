@@ -16,11 +16,11 @@ internal static class KillDuringSave
     {
         var result = new TrialResult("kill -9 during a save loop");
         var dice = new Random(budget.Seed);
-        var directory = Scratch.NewDirectory("kill");
+        var directory = TrialFolders.NewDirectory("kill");
         var save = Path.Join(directory, "Profile.bin");
         var backup = SerializatorBinary.BackupPath(save);
         var caughtBetweenSteps = 0;
-        var mostSaves = new Worst("saves in one child");
+        var mostSaves = new LargestSeen("saves in one child");
         for (var kill = 1; kill <= budget.ChildKills; kill++)
         {
             var lines = new List<string>();
@@ -79,7 +79,7 @@ internal static class KillDuringSave
                 foreach (var f in damaged) File.Delete(f);
             }
         }
-        result.Worst = $"{caughtBetweenSteps} kills landed inside a save; at most {mostSaves}";
+        result.LargestSeen = $"{caughtBetweenSteps} kills landed inside a save; at most {mostSaves}";
         return result;
     }
 
@@ -112,11 +112,11 @@ internal static class KillDuringSave
             return result;
         }
         var dice = new Random(budget.Seed + 1);
-        var directory = Scratch.NewDirectory("kill-desktop");
+        var directory = TrialFolders.NewDirectory("kill-desktop");
         var save = Path.Join(directory, "Profile.bin");
         var backup = SerializatorBinary.BackupPath(save);
-        Games.MakeSave(directory, DateTime.UtcNow.AddMinutes(-5));
-        Games.MakeSave(directory, DateTime.UtcNow.AddMinutes(-4), before: m => m.change_Gold(1));
+        TrialGames.MakeSave(directory, DateTime.UtcNow.AddMinutes(-5));
+        TrialGames.MakeSave(directory, DateTime.UtcNow.AddMinutes(-4), before: m => m.change_Gold(1));
         var duringQuit = 0;
         for (var kill = 1; kill <= budget.DesktopKills; kill++)
         {
@@ -142,7 +142,7 @@ internal static class KillDuringSave
             game.Process.WaitForExit();
             CheckGameFiles(result, $"kill {kill}", save, backup, directory);
         }
-        result.Worst = $"{duringQuit} of them within 60 ms of a SIGTERM, as the quit save runs";
+        result.LargestSeen = $"{duringQuit} of them within 60 ms of a SIGTERM, as the quit save runs";
         return result;
     }
 

@@ -17,27 +17,27 @@ internal static class OddFolder
     public static IReadOnlyList<TrialResult> Run(VirtualDisplay display)
     {
         var game = new TrialResult("odd files in the data folder: game");
-        var slowest = new Worst("s");
+        var slowest = new LargestSeen("s");
         foreach (var name in OddFiles.GameFiles)
             foreach (var kind in OddFiles.Kinds)
                 InGame(game, slowest, name, kind);
-        game.Worst = "slowest start " + slowest;
+        game.LargestSeen = "slowest start " + slowest;
         return [game, Desktop(display), Import(display)];
     }
 
-    private static void InGame(TrialResult result, Worst slowest, string name, string kind)
+    private static void InGame(TrialResult result, LargestSeen slowest, string name, string kind)
     {
         result.Counted();
         var what = $"{name} as {kind}";
-        var directory = Scratch.NewDirectory("odd");
-        var outside = Path.Join(Scratch.NewDirectory("odd-outside"), "elsewhere.txt");
+        var directory = TrialFolders.NewDirectory("odd");
+        var outside = Path.Join(TrialFolders.NewDirectory("odd-outside"), "elsewhere.txt");
         File.WriteAllBytes(outside, OutsideBytes);
         OddFiles.Make(kind, Path.Join(directory, name), outside, OddFiles.LimitOf(name));
         var took = Stopwatch.StartNew();
         try
         {
             using (var watchdog = new Watchdog("a start with " + what, TimeSpan.FromSeconds(60)))
-            using (var host = Games.MainScene(directory))
+            using (var host = TrialGames.MainScene(directory))
             {
                 host.RunFor(61);
                 C_Main.Instance.SaveGame();
@@ -70,15 +70,15 @@ internal static class OddFolder
             ("Profile.bin", OddFiles.Fifo), ("Settings.json", OddFiles.Fifo), ("Stats.json", OddFiles.ZeroLink),
             (DataDirectoryLock.FileName, OddFiles.Fifo), ("IdleKeep.log", OddFiles.Fifo), ("IdleKeep.log", OddFiles.LinkOut),
         };
-        var slowest = new Worst("s");
+        var slowest = new LargestSeen("s");
         foreach (var (name, kind) in cases)
         {
             result.Counted();
             var what = $"{name} as {kind}";
-            var directory = Scratch.NewDirectory("odd-desktop");
+            var directory = TrialFolders.NewDirectory("odd-desktop");
             // A game with the terms accepted, so the start goes on to the main screen and its side files.
-            Games.MakeSave(directory, Games.Epoch);
-            var outside = Path.Join(Scratch.NewDirectory("odd-outside"), "elsewhere.txt");
+            TrialGames.MakeSave(directory, TrialGames.Epoch);
+            var outside = Path.Join(TrialFolders.NewDirectory("odd-outside"), "elsewhere.txt");
             File.WriteAllBytes(outside, OutsideBytes);
             if (File.Exists(Path.Join(directory, name))) File.Delete(Path.Join(directory, name));
             OddFiles.Make(kind, Path.Join(directory, name), outside, 0);
@@ -90,7 +90,7 @@ internal static class OddFolder
             result.Check(File.ReadAllBytes(outside).AsSpan().SequenceEqual(OutsideBytes), $"{what}: the file outside the folder was written");
             foreach (var odd in OddFiles.NotPlain(directory, [name])) result.Fail($"{what}: after the run {odd}");
         }
-        result.Worst = "slowest run " + slowest;
+        result.LargestSeen = "slowest run " + slowest;
         return result;
     }
 
@@ -104,8 +104,8 @@ internal static class OddFolder
             result.Skip(display.WhyMissing);
             return result;
         }
-        var slowest = new Worst("s");
-        var source = Scratch.NewDirectory("odd-import");
+        var slowest = new LargestSeen("s");
+        var source = TrialFolders.NewDirectory("odd-import");
         var cases = new List<(string What, string Path)> { ("/dev/zero", "/dev/zero") };
         foreach (var kind in new[] { OddFiles.Fifo, OddFiles.Folder, OddFiles.ZeroLink, OddFiles.Huge })
         {
@@ -116,8 +116,8 @@ internal static class OddFolder
         foreach (var (what, path) in cases)
         {
             result.Counted();
-            var directory = Scratch.NewDirectory("odd-import-into");
-            Games.MakeSave(directory, Games.Epoch);
+            var directory = TrialFolders.NewDirectory("odd-import-into");
+            TrialGames.MakeSave(directory, TrialGames.Epoch);
             var before = Saves(directory).ToDictionary(f => f, File.ReadAllBytes);
             using var run = DesktopProgram.Start(display.Name, "--data-dir", directory, "--import", path);
             var code = run.WaitForExit(TimeSpan.FromSeconds(30));
@@ -127,7 +127,7 @@ internal static class OddFolder
             result.Check(Saves(directory).Order().SequenceEqual(before.Keys.Order()) && before.All(b => b.Value.AsSpan().SequenceEqual(File.ReadAllBytes(b.Key))),
                 $"{what}: --import changed the data folder");
         }
-        result.Worst = "slowest refusal " + slowest;
+        result.LargestSeen = "slowest refusal " + slowest;
         return result;
     }
 

@@ -24,7 +24,7 @@ internal static partial class PowerCut
     /// after each save a look at "returned-N" marks in the trace where that save had returned.</summary>
     public static int RunChild(string directory)
     {
-        using var host = Games.Host(directory);
+        using var host = TrialGames.Host(directory);
         SaveSystem.Initialize("Profile.bin", ChildSaveLoop.CounterKey);
         for (var i = 0; i < 200; i++) SaveSystem.SetString("Pad" + i, "value of pair " + i);
         for (var n = 1; n <= Saves; n++)
@@ -47,24 +47,24 @@ internal static partial class PowerCut
             foreach (var r in new[] { replay, withoutFileSync, withoutFolderSync }) r.Skip("needs Linux and strace to record the system calls of a save");
             return [replay, withoutFileSync, withoutFolderSync];
         }
-        var directory = Scratch.NewDirectory("power");
+        var directory = TrialFolders.NewDirectory("power");
         Directory.CreateDirectory(directory + "-copies");
         var calls = Record(directory, replay);
         if (calls == null) return [replay, withoutFileSync, withoutFolderSync];
         var saves = Enumerable.Range(1, Saves).ToDictionary(n => n, n => File.ReadAllBytes(Path.Join(directory + "-copies", $"save-{n}")));
 
         var states = Replay(calls, saves, directory, replay);
-        replay.Worst = $"{calls.Count(c => c.Kind != Kind.Returned)} calls, {states.States} disks";
+        replay.LargestSeen = $"{calls.Count(c => c.Kind != Kind.Returned)} calls, {states.States} disks";
 
         var broken = Replay(calls.Where(c => !(c.Kind == Kind.Sync && c.Path != directory)).ToList(), saves, directory, null);
         withoutFileSync.Counted();
         withoutFileSync.Check(broken.Failures > 0, "with the file fsyncs taken out every disk still loads a good save: the trial cannot see them");
-        withoutFileSync.Worst = $"{broken.Failures} of {broken.States} disks lose the save";
+        withoutFileSync.LargestSeen = $"{broken.Failures} of {broken.States} disks lose the save";
 
         var unsynced = Replay(calls.Where(c => !(c.Kind == Kind.Sync && c.Path == directory)).ToList(), saves, directory, null);
         withoutFolderSync.Counted();
         withoutFolderSync.Check(unsynced.Failures > 0, "with the folder fsyncs taken out every disk still loads a good save: the trial cannot see them");
-        withoutFolderSync.Worst = $"{unsynced.Failures} of {unsynced.States} disks go back further than one save";
+        withoutFolderSync.LargestSeen = $"{unsynced.Failures} of {unsynced.States} disks go back further than one save";
         return [replay, withoutFileSync, withoutFolderSync];
     }
 
@@ -174,7 +174,7 @@ internal static partial class PowerCut
     {
         var states = 0;
         var failures = 0;
-        var disk = Scratch.NewDirectory("power-disk");
+        var disk = TrialFolders.NewDirectory("power-disk");
         for (var k = 0; k <= calls.Count; k++)
         {
             var prefix = calls.Take(k).ToList();
@@ -256,13 +256,13 @@ internal static partial class PowerCut
     /// <summary>The counter the game's store loads from these names (0 for a new game).</summary>
     private static int Load(string disk, Dictionary<string, Inode> names, Dictionary<int, byte[]> saves)
     {
-        Scratch.Empty(disk);
+        TrialFolders.Empty(disk);
         foreach (var (path, inode) in names)
         {
             var bytes = saves.TryGetValue(inode.Save, out var all) ? all : [];
             File.WriteAllBytes(Path.Join(disk, Path.GetFileName(path)), bytes.AsSpan(0, (int)Math.Min(inode.Synced, bytes.Length)).ToArray());
         }
-        using var host = Games.Host(disk);
+        using var host = TrialGames.Host(disk);
         SaveSystem.Initialize("Profile.bin", ChildSaveLoop.CounterKey);
         return SaveSystem.GetInt(ChildSaveLoop.CounterKey);
     }

@@ -37,10 +37,10 @@ internal static class RefusedDisk
         {
             foreach (var beforeStart in new[] { true, false }) InGame(game, refusal, beforeStart);
         }
-        game.Worst = "every refused save kept the old file and was told once";
+        game.LargestSeen = "every refused save kept the old file and was told once";
         if (display.Name == null) desktop.Skip(display.WhyMissing);
         else foreach (var refusal in Refusals) Desktop(desktop, refusal, display.Name);
-        desktop.Worst = string.Join(", ", DesktopCodes);
+        desktop.LargestSeen = string.Join(", ", DesktopCodes);
         return new[] { game, desktop };
     }
 
@@ -52,9 +52,9 @@ internal static class RefusedDisk
         var save = Path.Join(disk.Root, "Profile.bin");
         try
         {
-            Games.MakeSave(disk.Root, Games.Epoch);
+            TrialGames.MakeSave(disk.Root, TrialGames.Epoch);
             if (beforeStart) refusal.Refuse(disk);
-            using var host = Games.MainScene(disk.Root, Games.Epoch.AddSeconds(60));
+            using var host = TrialGames.MainScene(disk.Root, TrialGames.Epoch.AddSeconds(60));
             host.RunFor(31);
             var good = File.ReadAllBytes(save);
             if (!beforeStart) refusal.Refuse(disk);
@@ -68,7 +68,7 @@ internal static class RefusedDisk
             result.Check(!SaveSystem.LastWriteFailed && Lines(host, LogLevel.Log, WrittenAgain) == 1, $"{what}: the save did not go through again");
             result.Check(SaveFileDump.Lines(save).Contains($"Gold = {SaveSystem.GetInt("Gold")}"), $"{what}: the save written again does not hold the gold");
             host.Engine.Quit();
-            foreach (var error in Games.Errors(host).Where(e => !e.Contains(WriteFailed, StringComparison.Ordinal)).Take(2)) result.Fail($"{what}: {error}");
+            foreach (var error in TrialGames.Errors(host).Where(e => !e.Contains(WriteFailed, StringComparison.Ordinal)).Take(2)) result.Fail($"{what}: {error}");
         }
         catch (Exception e)
         {
@@ -86,7 +86,7 @@ internal static class RefusedDisk
         result.Counted();
         using var disk = new TinyDisk();
         var save = Path.Join(disk.Root, "Profile.bin");
-        Games.MakeSave(disk.Root, DateTime.UtcNow.AddMinutes(-2));
+        TrialGames.MakeSave(disk.Root, DateTime.UtcNow.AddMinutes(-2));
         var good = File.ReadAllBytes(save);
         refusal.Refuse(disk);
         using (var game = Run(display, disk.Root, out var code))
@@ -112,7 +112,7 @@ internal static class RefusedDisk
     private static DesktopProgram Run(string display, string directory, out int? code)
     {
         var game = DesktopProgram.Start(display, "--data-dir", directory, "--no-network-time",
-            "--screenshot", Path.Join(Scratch.NewDirectory("disk-shot"), "shot.png"), "--after", "2");
+            "--screenshot", Path.Join(TrialFolders.NewDirectory("disk-shot"), "shot.png"), "--after", "2");
         for (var waited = 0; waited < 600 && !game.Process.HasExited; waited++)
         {
             if (Told(game.Output)) Signals.Send(game.Process.Id, Signals.Terminate);

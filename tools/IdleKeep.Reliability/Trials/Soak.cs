@@ -16,8 +16,8 @@ internal static class Soak
         var hours = budget.SoakGameHours;
         var result = new TrialResult($"soak, {hours.ToString("0.#", CultureInfo.InvariantCulture)} game hours of taps");
         var samples = new List<Sample>();
-        var directory = Scratch.NewDirectory("soak");
-        using var host = Games.MainScene(directory, seed: budget.Seed);
+        var directory = TrialFolders.NewDirectory("soak");
+        using var host = TrialGames.MainScene(directory, seed: budget.Seed);
         var player = new ScriptedPlayer(host, budget.Seed);
         var moves = 0;
         var started = host.Clock.RealtimeSinceStartup;
@@ -43,10 +43,10 @@ internal static class Soak
             }
             if (host.Clock.RealtimeSinceStartup - started < nextSample) continue;
             nextSample += Hour;
-            foreach (var error in Games.Errors(host).Distinct().Take(3)) result.Fail($"hour {Elapsed(host, started):0}: error logged: {error}");
+            foreach (var error in TrialGames.Errors(host).Distinct().Take(3)) result.Fail($"hour {Elapsed(host, started):0}: error logged: {error}");
             // The captured log is the host's, not the game's; emptied so it does not grow through the run.
             host.Log.Clear();
-            samples.Add(new Sample(samples.Count + 1, Games.PendingTimerCalls(), Games.Everything(host).Count(), GC.GetTotalMemory(forceFullCollection: true)));
+            samples.Add(new Sample(samples.Count + 1, TrialGames.PendingTimerCalls(), TrialGames.Everything(host).Count(), GC.GetTotalMemory(forceFullCollection: true)));
             if (samples.Count % 24 == 0) Console.WriteLine($"  soak: {samples.Count} game hours, {moves} moves, {wall.Elapsed.TotalMinutes:0.0} min");
         }
         result.Counted(samples.Count);
@@ -56,7 +56,7 @@ internal static class Soak
             $"play time counted {played} s in {host.Clock.RealtimeSinceStartup - started:0} s");
         if (samples.Count >= 3) CompareHours(result, samples[1], samples[^1]);
         else result.Check(result.Failures > 0, $"only {samples.Count} hourly samples");
-        result.Worst = $"{moves} moves, {player.Tapped.Count} controls; "
+        result.LargestSeen = $"{moves} moves, {player.Tapped.Count} controls; "
             + (samples.Count >= 3 ? $"hour {samples[1].Hour}→{samples[^1].Hour}: timers {samples[1].Timers}→{samples[^1].Timers}, objects {samples[1].Objects}→{samples[^1].Objects}, memory {Mb(samples[1].Bytes)}→{Mb(samples[^1].Bytes)} MB" : "");
         return result;
     }

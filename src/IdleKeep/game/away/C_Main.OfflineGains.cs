@@ -14,7 +14,7 @@ public sealed partial class C_Main
     {
         if (times <= 0) return;
         if (!tSpell.MayHear(kind)) Store(kind, how, times);
-        else if (!tSpell.TryPayHeardRun(kind, how, times))
+        else if (!tSpell.TryPaySoleListenerRun(kind, how, times))
             for (var i = 0; i < times; i++) Change(kind, how);
     }
 
@@ -46,12 +46,12 @@ public sealed partial class C_Main
     {
         switch (kind)
         {
-            case Kind_HpMax: (Hp_Max, Hp) = (Repeated(Hp_Max, how, times, CapLimit), Repeated(Hp, how, times, CapLimit)); break;
-            case Kind_AtkMax: Atk_Max = Repeated(Atk_Max, how, times, CapLimit); break;
-            case Kind_GoldMax: Gold_Max = Repeated(Gold_Max, how, times, CapLimit); break;
-            case Kind_Heal: Hp = Repeated(Hp, how, times, Hp_Max); break;
-            case Kind_Atk: Atk = Repeated(Atk, how, times, Atk_Max); break;
-            case Kind_Gold: Gold = Repeated(Gold, how, times, Gold_Max); break;
+            case Kind_HpMax: (Hp_Max, Hp) = (AddedTimes(Hp_Max, how, times, CapLimit), AddedTimes(Hp, how, times, CapLimit)); break;
+            case Kind_AtkMax: Atk_Max = AddedTimes(Atk_Max, how, times, CapLimit); break;
+            case Kind_GoldMax: Gold_Max = AddedTimes(Gold_Max, how, times, CapLimit); break;
+            case Kind_Heal: Hp = AddedTimes(Hp, how, times, Hp_Max); break;
+            case Kind_Atk: Atk = AddedTimes(Atk, how, times, Atk_Max); break;
+            case Kind_Gold: Gold = AddedTimes(Gold, how, times, Gold_Max); break;
         }
         Counted(kind, how, times);
     }
@@ -61,7 +61,7 @@ public sealed partial class C_Main
     {
         if (how < 1) return;
         ref var counter = ref Counter(kind);
-        counter = Repeated(counter, how, times, int.MaxValue);
+        counter = AddedTimes(counter, how, times, int.MaxValue);
     }
 
     private ref int Counter(int kind)
@@ -80,7 +80,7 @@ public sealed partial class C_Main
 
     /// <summary>Where <paramref name="times"/> (at least one) <see cref="CappedSum"/>s of <paramref name="how"/>, 0 or
     /// more, take <paramref name="value"/>: once over the cap it stays there, so only the sum and the cap count.</summary>
-    internal static int Repeated(int value, int how, int times, int cap) =>
+    internal static int AddedTimes(int value, int how, int times, int cap) =>
         (int)Math.Max(int.MinValue, Math.Min(value + (long)how * times, cap));
 
     /// <summary>Runs <paramref name="pay"/> with the bars held and the partners' listeners and dice fixed, then

@@ -32,7 +32,7 @@ public sealed partial class C_Main
     /// <summary>Levels only grow, and the lower-bound mine is never more than one level ahead of the upper.</summary>
     private void LoadedBuildings()
     {
-        tBuilding_Lv[Building_MiningMin] = Kept(SavedBuildingLevels.Key(Building_MiningMin), tBuilding_Lv[Building_MiningMin],
+        tBuilding_Lv[Building_MiningMin] = WithinReach(SavedBuildingLevels.Key(Building_MiningMin), tBuilding_Lv[Building_MiningMin],
             0, CappedSum(tBuilding_Lv[Building_MiningMax], 1, int.MaxValue));
         long tavern = tBuilding_Lv[Building_Tavern];
         RaiseTavernWeights((tavern + 1) * tavern / 2);
@@ -43,7 +43,7 @@ public sealed partial class C_Main
     private int LoadEnemySkill(string key, int slot)
     {
         var id = SaveSystem.GetInt(key, 0);
-        return EnemySkillLevels(tEnemy_Lv, slot, id) is null ? Kept(key, id, 0, 0) : id;
+        return EnemySkillLevels(tEnemy_Lv, slot, id) is null ? WithinReach(key, id, 0, 0) : id;
     }
 
     /// <summary>The level of the skill just loaded into <paramref name="slot"/>, inside what the roll gives it.</summary>

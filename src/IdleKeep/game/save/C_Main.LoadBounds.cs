@@ -4,13 +4,13 @@ namespace IdleKeep;
 
 public sealed partial class C_Main
 {
-    /// <summary>Reads an int key and holds it inside what play can reach (see <see cref="Kept"/>).</summary>
+    /// <summary>Reads an int key and holds it inside what play can reach (see <see cref="WithinReach"/>).</summary>
     private static int LoadInt(string key, int defaultValue, int min, int max) =>
-        Kept(key, SaveSystem.GetInt(key, defaultValue), min, max);
+        WithinReach(key, SaveSystem.GetInt(key, defaultValue), min, max);
 
     /// <summary>A loaded number held inside [min, max]; a hand-edited value outside is logged once with its key
     /// and replaced by the nearest bound.</summary>
-    private static int Kept(string key, int read, int min, int max)
+    private static int WithinReach(string key, int read, int min, int max)
     {
         var used = Math.Clamp(read, min, max);
         if (used != read) Engine.Current.Log.Warning($"saved {key} is {read}, which play cannot reach; the game uses {used} instead");

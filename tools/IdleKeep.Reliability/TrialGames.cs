@@ -8,7 +8,7 @@ namespace IdleKeep.Reliability;
 
 /// <summary>The real game on the headless host, started the way a player who accepted the policy earlier
 /// starts it. The one place that builds a host, so a change of its constructor is made here only.</summary>
-internal static class Games
+internal static class TrialGames
 {
     public static readonly DateTime Epoch = new(2026, 6, 1, 4, 0, 0, DateTimeKind.Utc);
 

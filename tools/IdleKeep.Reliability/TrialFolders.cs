@@ -3,7 +3,7 @@ using System.Threading;
 namespace IdleKeep.Reliability;
 
 /// <summary>Folders for one run of the trials, under one root that is removed at the end.</summary>
-internal static class Scratch
+internal static class TrialFolders
 {
     private static readonly Lazy<string> Root = new(() => Directory.CreateTempSubdirectory("idlekeep-reliability-").FullName);
 

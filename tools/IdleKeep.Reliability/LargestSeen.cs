@@ -3,7 +3,7 @@ using System.Globalization;
 namespace IdleKeep.Reliability;
 
 /// <summary>The largest figure seen so far and the case that gave it, kept as the table's "worst" text.</summary>
-internal sealed class Worst(string unit)
+internal sealed class LargestSeen(string unit)
 {
     private double _value = double.NegativeInfinity;
     private string _case = "";

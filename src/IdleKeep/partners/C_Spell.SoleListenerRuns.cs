@@ -10,41 +10,41 @@ namespace IdleKeep;
 // paladin's answers raise, and the hit points' cap are moved gain by gain.
 public partial class C_Spell
 {
-    private enum HeardRun { OneByOne, Alchemist, PaladinCap, PaladinAttack }
+    private enum SoleListenerRun { OneByOne, Alchemist, PaladinCap, PaladinAttack }
 
     // By kind of change, how the catch-up pays a run of it, one by one while the game runs; with the level of the
     // partner that hears it.
-    private readonly HeardRun[] heardRuns = new HeardRun[C_Main.Kind_Gold + 1];
+    private readonly SoleListenerRun[] soleListenerRuns = new SoleListenerRun[C_Main.Kind_Gold + 1];
     private int paladinLv;
 
     // The alchemist's gold per answer: its gain reads only its level.
     private int alchemistGold;
 
-    private void ChooseHeardRuns((int Id, int Lv, Action<C_Spell, int, int, int> Heard)[][] heard)
+    private void ChooseSoleListenerRuns((int Id, int Lv, Action<C_Spell, int, int, int> Heard)[][] heard)
     {
         if (heard[C_Main.Kind_Gold] is [(AlchemistId, var alchemistLv, _)])
         {
-            heardRuns[C_Main.Kind_Gold] = HeardRun.Alchemist;
+            soleListenerRuns[C_Main.Kind_Gold] = SoleListenerRun.Alchemist;
             alchemistGold = AmountOf(AlchemistId, ResourceChange, One, alchemistLv);
         }
         // The paladin's copies go into the hit points' cap, which must reach nobody for them to be added up.
         if (heard[C_Main.Kind_HpMax].Length != 0 || heard[C_Main.Kind_AtkMax] is not [(PaladinId, var lv, _)]) return;
         paladinLv = lv;
-        heardRuns[C_Main.Kind_AtkMax] = HeardRun.PaladinCap;
-        if (lv >= PaladinAttackLevel && heard[C_Main.Kind_Atk] is [(PaladinId, _, _)]) heardRuns[C_Main.Kind_Atk] = HeardRun.PaladinAttack;
+        soleListenerRuns[C_Main.Kind_AtkMax] = SoleListenerRun.PaladinCap;
+        if (lv >= PaladinAttackLevel && heard[C_Main.Kind_Atk] is [(PaladinId, _, _)]) soleListenerRuns[C_Main.Kind_Atk] = SoleListenerRun.PaladinAttack;
     }
 
     /// <summary>Pays <paramref name="times"/> (at least one) gains of <paramref name="how"/>, 0 or more, of change kind
     /// <paramref name="kind"/> that some partner hears, with all their answers, where the fixed listeners make it one
     /// of the runs below; answers false, and pays nothing, otherwise.</summary>
-    internal bool TryPayHeardRun(int kind, int how, int times)
+    internal bool TryPaySoleListenerRun(int kind, int how, int times)
     {
         if (how < 0) return false;
-        switch (heardRuns[kind])
+        switch (soleListenerRuns[kind])
         {
-            case HeardRun.Alchemist: AlchemistRun(how, times); return true;
-            case HeardRun.PaladinCap: PaladinCapRun(paladinLv, how, times); return true;
-            case HeardRun.PaladinAttack: PaladinAttackRun(how, times); return true;
+            case SoleListenerRun.Alchemist: AlchemistRun(how, times); return true;
+            case SoleListenerRun.PaladinCap: PaladinCapRun(paladinLv, how, times); return true;
+            case SoleListenerRun.PaladinAttack: PaladinAttackRun(how, times); return true;
             default: return false;
         }
     }
@@ -74,7 +74,7 @@ public partial class C_Spell
         tMain.AddToSkillTotalTimes(One, AlchemistId, alchemistGold, answers);
     }
 
-    private bool AlchemistHearsGold => heardRuns[C_Main.Kind_Gold] == HeardRun.Alchemist;
+    private bool AlchemistHearsGold => soleListenerRuns[C_Main.Kind_Gold] == SoleListenerRun.Alchemist;
 
     /// <summary>Whether the forest queen's gains of this kind away, among her others, may be paid in sums after all
     /// of them, their answers drawn in place: gold, whose cap no answer moves, heard by the alchemist or nobody; attack
@@ -152,5 +152,5 @@ public partial class C_Spell
         m.AddToSkillTotalTimes(One, PaladinId, gain.Rise, answers.Copies);
     }
 
-    private bool PaladinHearsAttack => heardRuns[C_Main.Kind_Atk] == HeardRun.PaladinAttack;
+    private bool PaladinHearsAttack => soleListenerRuns[C_Main.Kind_Atk] == SoleListenerRun.PaladinAttack;
 }

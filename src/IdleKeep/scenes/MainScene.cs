@@ -14,9 +14,6 @@ public static partial class MainScene
 
         var main = new GameObject("C_Main").AddComponent<C_Main>();
         main.image_BG = background.GameObject;
-        // The hero's damage and heal numbers rise left of the hold-to-earn button, where nothing else
-        // is drawn while the fight panel covers the middle of the screen.
-        main.Point_Hp[0] = new Vector2(-400, -709);
         for (var id = 0; id < PartnerCatalog.Count; id++) main.sprite_HuoBan[id] = Ui.Portrait(id);
         for (var id = 0; id < EnemyPictureCount; id++) main.sprite_Enemy[id] = new Sprite($"pictures/enemies/{id:00}.png");
 

@@ -20,13 +20,14 @@ internal sealed partial class WideLayout
     private GameObject _ground = null!;
     private GameObject? _adToast;
 
-    /// <summary>Every object the scene built on the canvas, but the main screen and the news, is a panel of the
+    /// <summary>Every object the scene built on the canvas, but the main screen, the news and the tips, is a panel of the
     /// column, unless it asks a question (its window has a `btn_Yes` beside its 取消), or is the ads' own layer.</summary>
     private void FindPanels()
     {
         foreach (var o in _canvas.Children.ToArray())
         {
-            if (o == _main.image_BG || o == _main.tCanvas) continue;
+            // The news and the tips stay over every panel, however the panels stack.
+            if (o == _main.image_BG || o == _main.tCanvas || o.GetComponent<TooltipLayer>() != null) continue;
             var window = o.Size == CanvasShape.Portrait.Size ? o.Children.FirstOrDefault(c => c.Name == "Window") : null;
             if (o.GetComponent<StandInAdPlayer>() != null)
             {

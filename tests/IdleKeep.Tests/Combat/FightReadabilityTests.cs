@@ -20,16 +20,20 @@ public sealed class FightReadabilityTests
 
     [Theory]
     // Short numbers of a few digits, the partners striking after the hero: "-23" beside "-3" is the fault.
-    [InlineData(100, 23, 100_000_000)]
+    [InlineData(100, 23, 100_000_000, false)]
     // The widest numbers (four digits and two decimals before 万) against an enemy healing itself at the cap.
-    [InlineData(1230, 12_345_678, C_Main.CapLimit)]
-    public void Damage_numbers_of_a_long_fight_never_overlap_nor_cover_a_control(int stage, int atk, int hp)
+    [InlineData(1230, 12_345_678, C_Main.CapLimit, false)]
+    // The wide layout leaves the main screen in sight, cards and all, under the partners' gains and heals.
+    [InlineData(100, 23, 100_000_000, true)]
+    public void Damage_numbers_of_a_long_fight_never_overlap_nor_cover_a_control(int stage, int atk, int hp, bool wide)
     {
-        using var game = new MainSceneHost(glyphs: LabelFitTests.RealFont());
+        using var game = new MainSceneHost(glyphs: LabelFitTests.RealFont(), canvas: wide ? SceneTour.Wide : null);
         var m = game.Main;
         game.RunFor(5); // the welcome news drifts away first
-        // Partners that strike after the hero, and an enemy with extra hits, a bleed, a heal and an abyss strike.
-        foreach (var id in new[] { 9, 10, 11, 17, 21, 24 }) m.tMan.add_HuoBan(id);
+        // Partners that strike after the hero (9 also floats the gold it finds), the healer, and an enemy with
+        // extra hits, a bleed, a heal and an abyss strike.
+        foreach (var id in new[] { 9, 10, 11, 17, 21, 24, 30 }) m.tMan.add_HuoBan(id);
+        for (var i = 0; i < 30; i++) m.give_One_Card_Gold(1);
         (m.tEnemy_Lv, m.Hp_Max, m.Hp, m.Atk_Max, m.Atk) = (stage, hp, hp, atk, atk);
         (m.tEnemy_Skill[0], m.tEnemy_Skill[1], m.tEnemy_Skill[2]) = (stage == 1230 ? 100 : 103, 2, 6);
         (m.tEnemy_Skill_Lv[0], m.tEnemy_Skill_Lv[1], m.tEnemy_Skill_Lv[2]) = (3, 5, 5);
@@ -41,10 +45,22 @@ public sealed class FightReadabilityTests
         var controls = game.Host.All<Button>().Where(pointer.Reaches).Select(b => b.GameObject).ToList();
         Assert.Contains(controls, c => c.Name == "btn_Stats");
         var shown = new HashSet<GameObject>();
+        var gains = new HashSet<GameObject>();
+        var seen = 0;
         var mostAtOnce = 0;
         for (var frame = 0; frame < 60 * 60 && m.isFighting; frame++)
         {
             game.Host.RunFrames(1);
+            // Cards come as the mine runs: the controls are taken again when their number changes.
+            var buttons = game.Host.All<Button>().ToList();
+            if (buttons.Count != seen) (controls, seen) = (buttons.Where(pointer.Reaches).Select(b => b.GameObject).ToList(), buttons.Count);
+            foreach (var gain in game.FloatingTexts().Where(l => !l.Text.StartsWith('-')))
+            {
+                if (gain.GameObject.Parent == m.image_BG) gains.Add(gain.GameObject);
+                var at = Drawn(gain);
+                var under = controls.FirstOrDefault(c => c.ActiveInHierarchy && Overlap(at, c.WorldRect));
+                Assert.True(under == null, $"frame {frame}: '{gain.Text}' at {at} covers {under}");
+            }
             var numbers = game.FloatingTexts().Where(l => l.Text.StartsWith('-')).ToList();
             mostAtOnce = Math.Max(mostAtOnce, numbers.Count);
             var rects = numbers.Select(Drawn).ToList();
@@ -60,6 +76,7 @@ public sealed class FightReadabilityTests
         Assert.True(m.isFighting, "the fight ended early");
         Assert.True(shown.Count > 600, $"only {shown.Count} numbers in a minute");
         Assert.True(mostAtOnce >= 5, $"at most {mostAtOnce} numbers at once");
+        Assert.True(gains.Count > 10, $"only {gains.Count} partner gains floated in a minute");
     }
 
     [Fact]

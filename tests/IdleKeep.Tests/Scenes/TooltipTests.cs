@@ -107,6 +107,23 @@ public sealed class TooltipTests : IDisposable
         Assert.True(tip.X >= canvas.X && tip.Right <= canvas.Right && tip.Y >= canvas.Y && tip.Top <= canvas.Top, $"{tip} leaves {canvas}");
     }
 
+    [Fact]
+    public void In_the_wide_layout_a_tip_is_drawn_over_the_panel_a_tap_raised()
+    {
+        using var game = new MainSceneHost(canvas: SceneTour.Wide);
+        game.RunFor(5);
+        game.TapMenu("Building");
+        game.TapMenu("Shop");
+        var buy = At(game.Main.image_Shop_Goods[0], "btn_Buy");
+        game.Host.Hover(buy);
+        game.RunFor(0.6);
+        var layer = game.Host.All<TooltipLayer>().Single();
+        Assert.True(layer.Panel.ActiveInHierarchy);
+        // The canvas draws its children in order: the tips come after both open panels.
+        Assert.True(layer.GameObject.SiblingIndex > game.Main.image_Shop_BG.SiblingIndex);
+        Assert.True(layer.GameObject.SiblingIndex > game.Main.image_Building_BG.SiblingIndex);
+    }
+
     public static TheoryData<string, string[]> Texts() => new()
     {
         // A good the gold covers: what it gives and its price.

@@ -6,7 +6,7 @@ using IdleKeep.Scenes;
 namespace IdleKeep.Lab;
 
 /// <summary>A brand-new game on the headless host, saves kept in memory, in a temporary data folder of its
-/// own: started as a player who accepted the privacy policy earlier, its welcome panel closed by a tap.
+/// own: started as a player who accepted the privacy policy earlier, the new game's welcome panel closed by a tap.
 /// It is played only by tapping its buttons. It can be closed and opened again later on the game's clock: the
 /// close saves and writes the store to the folder, the next start loads it and pays the time away.</summary>
 public sealed class LabGame : IDisposable
@@ -96,8 +96,8 @@ public sealed class LabGame : IDisposable
         SaveSystem.SetBool(YSZC.AgreeKey, true);
         _host.RunFrames(2);
         _main = C_Main.Instance;
-        // The greeting lies over the welcome-back panel, which the caller reads.
-        if (!TryTap(ButtonAt(_main.image_Welcome, "btn_Welcome")))
+        // Only a new game greets; a returning player finds the welcome-back panel, which the caller reads.
+        if (Starts == 1 && !TryTap(ButtonAt(_main.image_Welcome, "btn_Welcome")))
             throw new InvalidOperationException("the welcome panel of the game could not be closed");
     }
 

@@ -56,7 +56,7 @@ internal sealed class NewsColumn : Component
     {
         _entries.RemoveAll(e => e.Slot.IsDestroyed || e.Slot.Children.Count == 0);
         if (_entries.Count == 0) return;
-        var ceiling = FightCeiling();
+        var ceiling = WindowCeiling();
         if (ceiling is float top) StackDown(top);
         else StackFromNewest();
     }
@@ -98,13 +98,15 @@ internal sealed class NewsColumn : Component
         }
     }
 
-    /// <summary>While the fight panel shows, the top the popups must stay under: below the fight's window, which
-    /// holds both sides' bars and the numbers rising over them (a partner popup is taller than the room between
-    /// the two sides). Null otherwise.</summary>
-    private float? FightCeiling()
+    /// <summary>The top the popups must stay under while a window shows that they must not cover: the fight's, which
+    /// holds both sides' bars and the numbers rising over them (a partner popup is taller than the room between the
+    /// two sides), or the first-time welcome's, whose own greeting arrives while it is open. Null otherwise.</summary>
+    private float? WindowCeiling()
     {
-        if (!_main.image_Fight_BG.ActiveInHierarchy) return null;
-        var bottom = _main.slider_EnemyHp.GameObject.Parent!.WorldRect.Y;
-        return (bottom - GameObject.WorldPosition.Y) / GameObject.WorldScale.Y - Gap;
+        var window = _main.image_Fight_BG.ActiveInHierarchy ? _main.slider_EnemyHp.GameObject.Parent
+            : _main.image_Welcome.ActiveInHierarchy ? _main.image_Welcome.Find("Window")
+            : null;
+        if (window == null) return null;
+        return (window.WorldRect.Y - GameObject.WorldPosition.Y) / GameObject.WorldScale.Y - Gap;
     }
 }

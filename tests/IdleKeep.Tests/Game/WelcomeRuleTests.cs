@@ -62,6 +62,13 @@ public sealed class WelcomeRuleTests : IDisposable
         Assert.True(popups == AwayNews.Any(n => news.Any(shown => shown.StartsWith(n, StringComparison.Ordinal))), start + ": " + string.Join(" / ", news));
         if (firstTime) Assert.Contains(C_Main.WelcomeNews, news);
         else Assert.DoesNotContain(C_Main.WelcomeNews, news);
+        // The greeting shows beside the open welcome, never over it.
+        if (firstTime)
+            Assert.All(host.All<SelfUI_News>(), popup =>
+            {
+                var overlap = popup.GameObject.WorldRect.Intersect(m.image_Welcome.Find("Window")!.WorldRect);
+                Assert.True(overlap.Width * overlap.Height < 0.01f, $"\"{popup.text_News.Text}\" covers the welcome");
+            });
     }
 
     [Fact]

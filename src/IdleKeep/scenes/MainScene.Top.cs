@@ -38,7 +38,8 @@ public static partial class MainScene
     private static void BuildPlayField(GameObject background, C_Main main)
     {
         var field = Ui.Panel("CardArea", background, 0, 150, 1030, 960, Ui.Field, radius: 40, outline: Ui.PanelEdge).GameObject;
-        Ui.Text("Hint", field, 0, -440, 900, 50, "点击卡片收取奖励", 30, Ui.Hint);
+        // As wide as its text, so the cards keep out of no more of the field than it takes.
+        Ui.Text("Hint", field, 0, -440, 300, 50, "点击卡片收取奖励", 30, Ui.Hint);
 
         var mining = Ui.Panel("MiningPanel", background, 0, -395, 1030, 110, Ui.PanelColor, outline: Ui.PanelEdge).GameObject;
         Ui.Picture("Icon", mining, -465, 0, 70, 70, Ui.Icon("mining"));

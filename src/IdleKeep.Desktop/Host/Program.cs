@@ -99,7 +99,9 @@ internal static class Program
         }
         var program = Environment.ProcessPath!;
         // Run as `dotnet IdleKeep.Desktop.dll`, the program is the library the runtime was handed.
-        if (Path.GetFileNameWithoutExtension(program) == "dotnet") again.Insert(0, typeof(Program).Assembly.Location);
+        // (Only then: a single-file build is its own program, and its library has no path.)
+        if (Path.GetFileNameWithoutExtension(program) == "dotnet")
+            again.Insert(0, Path.Combine(AppContext.BaseDirectory, typeof(Program).Assembly.GetName().Name + ".dll"));
         try
         {
             using var started = System.Diagnostics.Process.Start(program, again);

@@ -33,16 +33,18 @@ public sealed class RunningCopyDoor : IDisposable
     public static RunningCopyDoor? Open(string dataDirectory, Action asked, ILog log)
     {
         var path = PathFor(dataDirectory);
-        var listener = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        Socket? listener = null;
         try
         {
+            // Made inside the guard: a system without local sockets (Wine, an old Windows) refuses the socket itself.
+            listener = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
             File.Delete(path);
             listener.Bind(new UnixDomainSocketEndPoint(path));
             listener.Listen(4);
         }
         catch (Exception e) when (e is SocketException or IOException or UnauthorizedAccessException)
         {
-            listener.Dispose();
+            listener?.Dispose();
             log.Warning($"cannot listen at {path} for a second start ({e.Message}); a second start shows its message instead of this window");
             return null;
         }
@@ -54,9 +56,9 @@ public sealed class RunningCopyDoor : IDisposable
     /// <summary>Asks the copy that holds the folder to show its window; true when it answered within <paramref name="patience"/>.</summary>
     public static bool AskToShow(string dataDirectory, TimeSpan patience)
     {
-        using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
         try
         {
+            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
             // A local connect is answered at once, by the listener's queue or a refusal; the wait is for the reply.
             socket.Connect(new UnixDomainSocketEndPoint(PathFor(dataDirectory)));
             socket.SendTimeout = socket.ReceiveTimeout = (int)Math.Max(1, patience.TotalMilliseconds);

@@ -77,7 +77,8 @@ python3 "$repo/packaging/png-match.py" "$linux_shot" "$work/wine-consent.png" ||
 echo "== a save made under Wine"
 # Ticks the consent and enters the game with real clicks on the window; the screenshot's quit saves.
 cat > "$work/play.sh" <<'PLAY'
-wine ./IdleKeep.Desktop.exe --data-dir "$1/played" --no-network-time --screenshot "$1/wine-played.png" --after 12 >/dev/null 2>&1 &
+# At the portrait size the clicks below are measured for (a window fitted to this screen would be wide).
+wine ./IdleKeep.Desktop.exe --data-dir "$1/played" --no-network-time --window 540x960 --screenshot "$1/wine-played.png" --after 12 >/dev/null 2>&1 &
 game=$!
 # Wine makes and drops helper windows while it starts: wait for the game's own, shown at the size asked.
 window=

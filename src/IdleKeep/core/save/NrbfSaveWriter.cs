@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace IdleKeep;
 
 /// <summary>Writes a <see cref="DataState"/> as an [MS-NRBF] stream, record for record as .NET's own
@@ -34,12 +32,21 @@ internal static class NrbfSaveWriter
     private const int ArrayId = 4;
     private const int FirstPairId = 5;
 
+    /// <summary>Writes the file's bytes to <paramref name="output"/> in one call.</summary>
     public static void Write(DataState state, Stream output)
+    {
+        using var bytes = Encode(state);
+        output.Write(bytes.Span);
+    }
+
+    /// <summary>The file's bytes, built in memory so that the file takes them in one write; dispose to give the
+    /// buffer back.</summary>
+    public static SaveBytes Encode(DataState state)
     {
         var items = state.items;
         var library = typeof(DataState).Assembly.FullName!;
         var listType = typeof(List<SaveData>).FullName!;
-        using var w = new BinaryWriter(output, new UTF8Encoding(false), leaveOpen: true);
+        var w = new SaveBytes(EstimateSize(items));
 
         w.Write(SerializedStreamHeader);
         w.Write(RootId);
@@ -83,7 +90,7 @@ internal static class NrbfSaveWriter
         for (var i = 0; i < items.Count; i++) WriteReference(w, FirstPairId + i);
         WriteNulls(w, items.Capacity - items.Count);
 
-        var strings = new StringIds(FirstPairId + items.Count);
+        var strings = new StringIds(FirstPairId + items.Count, 2 * items.Count);
         for (var i = 0; i < items.Count; i++)
         {
             if (i == 0)
@@ -105,9 +112,18 @@ internal static class NrbfSaveWriter
         }
 
         w.Write(MessageEnd);
+        return w;
     }
 
-    private static void WriteClassInfo(BinaryWriter w, int id, string name, params string[] members)
+    // Room for the records around the pairs and for pairs of one-byte characters: most saves then need no second buffer.
+    private static int EstimateSize(List<SaveData> items)
+    {
+        var size = 1024 + 5 * items.Capacity;
+        foreach (var item in items) size += 32 + item.Key.Length + item.Value.Length;
+        return size;
+    }
+
+    private static void WriteClassInfo(SaveBytes w, int id, string name, params string[] members)
     {
         w.Write(id);
         w.Write(name);
@@ -115,13 +131,13 @@ internal static class NrbfSaveWriter
         foreach (var m in members) w.Write(m);
     }
 
-    private static void WriteReference(BinaryWriter w, int id)
+    private static void WriteReference(SaveBytes w, int id)
     {
         w.Write(MemberReference);
         w.Write(id);
     }
 
-    private static void WriteNulls(BinaryWriter w, int count)
+    private static void WriteNulls(SaveBytes w, int count)
     {
         if (count == 0) return;
         if (count == 1)
@@ -142,7 +158,7 @@ internal static class NrbfSaveWriter
 
     // A string instance met again is written as a reference to its first record, as the reference
     // serializer does (every empty value is the one empty string); like it, a reference still uses up an id.
-    private static void WriteString(BinaryWriter w, StringIds ids, string text)
+    private static void WriteString(SaveBytes w, StringIds ids, string text)
     {
         if (ids.TryGetExisting(text, out var id))
         {
@@ -154,9 +170,9 @@ internal static class NrbfSaveWriter
         w.Write(text);
     }
 
-    private sealed class StringIds(int firstId)
+    private sealed class StringIds(int firstId, int capacity)
     {
-        private readonly Dictionary<string, int> _seen = new(ReferenceEqualityComparer.Instance);
+        private readonly Dictionary<string, int> _seen = new(capacity, ReferenceEqualityComparer.Instance);
         private int _next = firstId;
 
         /// <summary>True with the earlier id for a known instance; else false with a fresh id.</summary>

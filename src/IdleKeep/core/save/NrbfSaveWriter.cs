@@ -44,8 +44,7 @@ internal static class NrbfSaveWriter
     public static SaveBytes Encode(DataState state)
     {
         var items = state.items;
-        var library = typeof(DataState).Assembly.FullName!;
-        var listType = typeof(List<SaveData>).FullName!;
+        var (library, listType) = (Names.Library, Names.List);
         var w = new SaveBytes(EstimateSize(items));
 
         w.Write(SerializedStreamHeader);
@@ -59,7 +58,7 @@ internal static class NrbfSaveWriter
         w.Write(library);
 
         w.Write(ClassWithMembersAndTypes);
-        WriteClassInfo(w, RootId, typeof(DataState).FullName!, "items");
+        WriteClassInfo(w, RootId, Names.State, "items");
         w.Write(BinaryTypeSystemClass);
         w.Write(listType);
         w.Write(LibraryId);
@@ -70,7 +69,7 @@ internal static class NrbfSaveWriter
         w.Write(BinaryTypeClass);
         w.Write(BinaryTypePrimitive);
         w.Write(BinaryTypePrimitive);
-        w.Write(typeof(SaveData[]).FullName!);
+        w.Write(Names.PairArray);
         w.Write(LibraryId);
         w.Write(PrimitiveInt32);
         w.Write(PrimitiveInt32);
@@ -85,7 +84,7 @@ internal static class NrbfSaveWriter
         w.Write(1); // rank
         w.Write(items.Capacity);
         w.Write(BinaryTypeClass);
-        w.Write(typeof(SaveData).FullName!);
+        w.Write(Names.Pair);
         w.Write(LibraryId);
         for (var i = 0; i < items.Count; i++) WriteReference(w, FirstPairId + i);
         WriteNulls(w, items.Capacity - items.Count);
@@ -96,7 +95,7 @@ internal static class NrbfSaveWriter
             if (i == 0)
             {
                 w.Write(ClassWithMembersAndTypes);
-                WriteClassInfo(w, FirstPairId, typeof(SaveData).FullName!, nameof(SaveData.Key), nameof(SaveData.Value));
+                WriteClassInfo(w, FirstPairId, Names.Pair, nameof(SaveData.Key), nameof(SaveData.Value));
                 w.Write(BinaryTypeString);
                 w.Write(BinaryTypeString);
                 w.Write(LibraryId);
@@ -168,6 +167,17 @@ internal static class NrbfSaveWriter
         w.Write(BinaryObjectString);
         w.Write(id);
         w.Write(text);
+    }
+
+    /// <summary>The names the file gives the library and the types. The list's is put together here: asked of the type,
+    /// it is formatted through reflection, a few milliseconds on the first save or load of a process.</summary>
+    internal static class Names
+    {
+        public static readonly string Library = typeof(DataState).Assembly.FullName!;
+        public static readonly string State = typeof(DataState).FullName!;
+        public static readonly string Pair = typeof(SaveData).FullName!;
+        public static readonly string PairArray = Pair + "[]";
+        public static readonly string List = $"System.Collections.Generic.List`1[[{Pair}, {Library}]]";
     }
 
     private sealed class StringIds(int firstId, int capacity)

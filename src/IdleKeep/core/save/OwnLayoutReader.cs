@@ -19,7 +19,7 @@ internal static class OwnLayoutReader
 
     static OwnLayoutReader()
     {
-        var arrayType = typeof(SaveData[]).FullName!;
+        var arrayType = NrbfSaveWriter.Names.PairArray;
         // Found by where the writer puts them: the size follows the array type's name, the library id and two type codes and a reference.
         SizeAt = IndexAfter(Prefix, arrayType) + 4 + 2 + 5;
         CapacityAt = SizeAt + 8 + 1 + 4 + 1 + 4;
@@ -123,11 +123,48 @@ internal static class OwnLayoutReader
             if (b < 0x80) break;
         }
         if (length < 0 || length > bytes.Length - at) return false;
-        text = length == 0 ? "" : StrictUtf8.GetString(bytes.Slice(at, length));
+        text = length == 0 ? "" : Decode(bytes.Slice(at, length));
         at += length;
         strings.Add(id, text);
         return true;
     }
+
+    // Characters of one to three bytes in one pass, as the writer makes them; anything else (a character of four
+    // bytes, an overlong or broken sequence) goes to the strict decoder, which keeps the first from being compiled
+    // at run time on most starts.
+    private static string Decode(ReadOnlySpan<byte> bytes)
+    {
+        Span<char> chars = bytes.Length <= 256 ? stackalloc char[256] : new char[bytes.Length];
+        var count = 0;
+        for (var i = 0; i < bytes.Length;)
+        {
+            var b = bytes[i];
+            if (b < 0x80)
+            {
+                chars[count++] = (char)b;
+                i++;
+            }
+            else if (b is >= 0xC2 and <= 0xDF && i + 1 < bytes.Length && IsContinuation(bytes[i + 1]))
+            {
+                chars[count++] = (char)(((b & 0x1F) << 6) | (bytes[i + 1] & 0x3F));
+                i += 2;
+            }
+            // E0 (where overlong forms lurk) and ED (the surrogates) are left to the decoder.
+            else if (b is (>= 0xE1 and <= 0xEC) or 0xEE or 0xEF && i + 2 < bytes.Length
+                     && IsContinuation(bytes[i + 1]) && IsContinuation(bytes[i + 2]))
+            {
+                chars[count++] = (char)(((b & 0x0F) << 12) | ((bytes[i + 1] & 0x3F) << 6) | (bytes[i + 2] & 0x3F));
+                i += 3;
+            }
+            else
+            {
+                return StrictUtf8.GetString(bytes);
+            }
+        }
+        return new string(chars[..count]);
+    }
+
+    private static bool IsContinuation(byte b) => (b & 0xC0) == 0x80;
 
     // The first pair's record up to its strings: its class, members and their types.
     private static ReadOnlySpan<byte> PairClassRecord => PairHead;

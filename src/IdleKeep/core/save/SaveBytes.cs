@@ -1,19 +1,25 @@
-using System.Buffers;
 using System.Buffers.Binary;
 using System.Text;
 
 namespace IdleKeep;
 
 /// <summary>A save file's bytes as they are built, laid out as <see cref="BinaryWriter"/> lays them out (little-endian
-/// integers, strings in UTF-8 after their 7-bit encoded length), in a buffer rented from the shared pool.</summary>
+/// integers, strings in UTF-8 after their 7-bit encoded length). The buffer is kept for the thread's next save: the
+/// shared pool would do as well, but its first use in a process costs about 2 ms of the start's first load.</summary>
 internal sealed class SaveBytes : IDisposable
 {
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
+    [ThreadStatic] private static byte[]? t_spare;
+
     private byte[] _buffer;
     private int _length;
 
-    public SaveBytes(int capacity) => _buffer = ArrayPool<byte>.Shared.Rent(capacity);
+    public SaveBytes(int capacity)
+    {
+        _buffer = t_spare is { } spare && spare.Length >= capacity ? spare : new byte[capacity];
+        t_spare = null;
+    }
 
     public ReadOnlySpan<byte> Span => _buffer.AsSpan(0, _length);
 
@@ -32,31 +38,23 @@ internal sealed class SaveBytes : IDisposable
 
     public void Write(string text)
     {
-        if (text.Length <= ShortText && TryWriteShort(text)) return;
+        if (TryWriteInOnePass(text)) return;
         var count = Utf8.GetByteCount(text);
         Reserve(5 + count);
-        for (var rest = (uint)count; ; rest >>= 7)
-        {
-            if (rest < 0x80)
-            {
-                _buffer[_length++] = (byte)rest;
-                break;
-            }
-            _buffer[_length++] = (byte)(rest | 0x80);
-        }
+        WriteLength(count);
         _length += Utf8.GetBytes(text, _buffer.AsSpan(_length));
     }
 
-    // Three bytes a character at most below the surrogates, so the length of a text this short takes one byte.
-    private const int ShortText = 42;
-
-    // Saves are mostly short texts, every value's characters moved out of ASCII by the scrambling: one pass writes them.
-    // False, with nothing written, at a surrogate, which the encoder pairs or replaces.
-    private bool TryWriteShort(string text)
+    // Saves hold texts without surrogates, every value's characters moved out of ASCII by the scrambling: one pass
+    // writes them behind room for the longest length, which then goes in front of them. Besides being quicker than
+    // the encoder, this leaves its code uncompiled until a text needs it. False, with nothing written, at a surrogate,
+    // which the encoder pairs or replaces.
+    private bool TryWriteInOnePass(string text)
     {
-        Reserve(1 + 3 * text.Length);
+        Reserve(5 + 3 * text.Length);
         var buffer = _buffer;
-        var at = _length + 1;
+        var start = _length + 5;
+        var at = start;
         foreach (var c in text)
         {
             if (c < 0x80)
@@ -79,25 +77,38 @@ internal sealed class SaveBytes : IDisposable
                 buffer[at++] = (byte)(0x80 | (c & 0x3F));
             }
         }
-        buffer[_length] = (byte)(at - _length - 1);
-        _length = at;
+        var count = at - start;
+        WriteLength(count);
+        if (_length < start) buffer.AsSpan(start, count).CopyTo(buffer.AsSpan(_length));
+        _length += count;
         return true;
+    }
+
+    private void WriteLength(int count)
+    {
+        for (var rest = (uint)count; ; rest >>= 7)
+        {
+            if (rest < 0x80)
+            {
+                _buffer[_length++] = (byte)rest;
+                return;
+            }
+            _buffer[_length++] = (byte)(rest | 0x80);
+        }
     }
 
     public void Dispose()
     {
-        var buffer = _buffer;
+        if (_buffer.Length > (t_spare?.Length ?? 0)) t_spare = _buffer;
         _buffer = [];
         _length = 0;
-        if (buffer.Length > 0) ArrayPool<byte>.Shared.Return(buffer);
     }
 
     private void Reserve(int count)
     {
         if (_length + count <= _buffer.Length) return;
-        var larger = ArrayPool<byte>.Shared.Rent(Math.Max(_buffer.Length * 2, _length + count));
+        var larger = new byte[Math.Max(_buffer.Length * 2, _length + count)];
         _buffer.AsSpan(0, _length).CopyTo(larger);
-        ArrayPool<byte>.Shared.Return(_buffer);
         _buffer = larger;
     }
 }

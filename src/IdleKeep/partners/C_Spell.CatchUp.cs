@@ -14,20 +14,34 @@ public partial class C_Spell
 
     internal void BeginCatchUp()
     {
-        fixedListeners = Enumerable.Range(0, C_Main.Kind_Gold + 1)
-            .Select(kind => Enumerable.Range(0, Ids.Count)
-                .Where(s => Skill(Ids[s], ResourceChange)?.Hears(kind) == true)
-                .Select(s => (Ids[s], Levels[s], Skill(Ids[s], ResourceChange)!.Heard!))
-                .ToArray())
-            .ToArray();
+        fixedListeners = new (int, int, Action<C_Spell, int, int, int>)[C_Main.Kind_Gold + 1][];
+        for (var kind = 0; kind < fixedListeners.Length; kind++) fixedListeners[kind] = ListenersOf(kind);
         fixedDice = Engine.Current.Random;
         ChooseSoleListenerRuns(fixedListeners);
     }
 
+    // Plain loops, here and below: queries over these tuples and enums would be compiled at run time, on the start's
+    // one catch-up.
+    private (int Id, int Lv, Action<C_Spell, int, int, int> Heard)[] ListenersOf(int kind)
+    {
+        var count = 0;
+        for (var s = 0; s < Ids.Count; s++)
+            if (HeardBy(s, kind) != null) count++;
+        var listeners = new (int, int, Action<C_Spell, int, int, int>)[count];
+        count = 0;
+        for (var s = 0; s < Ids.Count; s++)
+            if (HeardBy(s, kind) is { } heard) listeners[count++] = (Ids[s], Levels[s], heard);
+        return listeners;
+    }
+
+    // What the partner in seat s does on a change of this kind, or null when its skill does not hear it.
+    private Action<C_Spell, int, int, int>? HeardBy(int s, int kind) =>
+        Skill(Ids[s], ResourceChange) is { } skill && skill.Hears(kind) ? skill.Heard! : null;
+
     internal void EndCatchUp()
     {
         (fixedListeners, fixedDice) = (null, null);
-        Array.Fill(soleListenerRuns, SoleListenerRun.OneByOne);
+        for (var kind = 0; kind < soleListenerRuns.Length; kind++) soleListenerRuns[kind] = SoleListenerRun.OneByOne;
     }
 
     /// <summary>Whether the catch-up has fixed who hears each kind of change.</summary>

@@ -10,7 +10,7 @@ public enum FileKind { Missing, Regular, Directory, SymbolicLink, Fifo, Device, 
 /// <summary>The game's files are plain files of a known size. A FIFO would hang the read that opens it, a device
 /// like /dev/zero never ends, and a huge file fills the memory, so every read of a file the game did not just write
 /// goes through here: checked before it is opened, opened so that it cannot block, and read to a limit.</summary>
-public static class RegularFile
+public static partial class RegularFile
 {
     /// <summary>The most a save may hold; a real one is a few dozen KB.</summary>
     public const long SaveLimit = 16L << 20;
@@ -143,7 +143,7 @@ public static class RegularFile
     }
 
     /// <summary>statx and open from libc (Linux, glibc 2.28 and later): one layout of the answer on every processor.</summary>
-    private static class Native
+    private static partial class Native
     {
         public const int ReadOnly = 0, NonBlocking = 0x800, CloseOnExec = 0x80000;
         private const int CurrentFolder = -100, NoFollow = 0x100, EmptyPath = 0x1000;
@@ -152,14 +152,14 @@ public static class RegularFile
 
         public static readonly bool Available = OperatingSystem.IsLinux() && Probe();
 
-        [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
-        private static extern int Statx(int dirFd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte[] buffer);
+        [LibraryImport("libc", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+        private static partial int Statx(int dirFd, string path, int flags, uint mask, byte[] buffer);
 
-        [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
-        private static extern int StatxFd(SafeFileHandle fd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte[] buffer);
+        [LibraryImport("libc", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+        private static partial int StatxFd(SafeFileHandle fd, string path, int flags, uint mask, byte[] buffer);
 
-        [DllImport("libc", EntryPoint = "open", SetLastError = true)]
-        public static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+        [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+        public static partial int Open(string path, int flags);
 
         private static bool Probe()
         {

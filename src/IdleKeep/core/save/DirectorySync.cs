@@ -3,19 +3,19 @@ using System.Runtime.InteropServices;
 namespace IdleKeep;
 
 /// <summary>Makes a rename inside a folder durable. Managed code cannot sync a folder, so this goes to libc.</summary>
-internal static class DirectorySync
+internal static partial class DirectorySync
 {
     // O_RDONLY | O_CLOEXEC: a folder opens read-only, and no child process should inherit the handle.
     private const int ReadOnlyCloseOnExec = 0x80000;
 
-    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
-    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Open(string path, int flags);
 
-    [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
-    private static extern int Fsync(int fd);
+    [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    private static partial int Fsync(int fd);
 
-    [DllImport("libc", EntryPoint = "close")]
-    private static extern int Close(int fd);
+    [LibraryImport("libc", EntryPoint = "close")]
+    private static partial int Close(int fd);
 
     /// <summary>Best effort: the new file is already in place, and if the folder cannot be synced the kernel
     /// writes it back within seconds anyway, so a failure here changes nothing the game could act on.</summary>

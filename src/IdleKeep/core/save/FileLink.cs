@@ -4,16 +4,16 @@ namespace IdleKeep;
 
 /// <summary>A second name for an existing file, made at once and whole. Managed code cannot make a hard
 /// link, so this goes to libc.</summary>
-internal static class FileLink
+internal static partial class FileLink
 {
     // Linux error numbers of file systems that hold no hard links, or of a link across two of them.
     private const int NotPermitted = 1;
     private const int CrossDevice = 18;
     private const int NotSupported = 95;
 
-    [DllImport("libc", EntryPoint = "link", SetLastError = true)]
-    private static extern int Link([MarshalAs(UnmanagedType.LPUTF8Str)] string existing,
-        [MarshalAs(UnmanagedType.LPUTF8Str)] string newPath);
+    [LibraryImport("libc", EntryPoint = "link", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Link(string existing,
+        string newPath);
 
     /// <summary>False where no link can be had here (not Linux, or a file system without links), so the
     /// caller copies instead; any other failure is thrown as an <see cref="IOException"/>.</summary>

@@ -8,7 +8,10 @@ namespace IdleKeep;
 /// Anything else is reported as <see cref="InvalidDataException"/>.</summary>
 internal static class NrbfSaveReader
 {
-    public static DataState Read(byte[] bytes)
+    public static DataState Read(byte[] bytes) => OwnLayoutReader.TryRead(bytes, out var state) ? state : ReadThroughDecoder(bytes);
+
+    /// <summary>Any layout of the graph, as the reference serializer or the writer of any build made it.</summary>
+    internal static DataState ReadThroughDecoder(byte[] bytes)
     {
         try
         {

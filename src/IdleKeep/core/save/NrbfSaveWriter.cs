@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace IdleKeep;
 
 /// <summary>Writes a <see cref="DataState"/> as an [MS-NRBF] stream, record for record as .NET's own
@@ -34,12 +32,20 @@ internal static class NrbfSaveWriter
     private const int ArrayId = 4;
     private const int FirstPairId = 5;
 
+    /// <summary>Writes the file's bytes to <paramref name="output"/> in one call.</summary>
     public static void Write(DataState state, Stream output)
     {
+        using var bytes = Encode(state);
+        output.Write(bytes.Span);
+    }
+
+    /// <summary>The file's bytes, built in memory so that the file takes them in one write; dispose to give the
+    /// buffer back.</summary>
+    public static SaveBytes Encode(DataState state)
+    {
         var items = state.items;
-        var library = typeof(DataState).Assembly.FullName!;
-        var listType = typeof(List<SaveData>).FullName!;
-        using var w = new BinaryWriter(output, new UTF8Encoding(false), leaveOpen: true);
+        var (library, listType) = (Names.Library, Names.List);
+        var w = new SaveBytes(EstimateSize(items));
 
         w.Write(SerializedStreamHeader);
         w.Write(RootId);
@@ -52,7 +58,7 @@ internal static class NrbfSaveWriter
         w.Write(library);
 
         w.Write(ClassWithMembersAndTypes);
-        WriteClassInfo(w, RootId, typeof(DataState).FullName!, "items");
+        WriteClassInfo(w, RootId, Names.State, "items");
         w.Write(BinaryTypeSystemClass);
         w.Write(listType);
         w.Write(LibraryId);
@@ -63,7 +69,7 @@ internal static class NrbfSaveWriter
         w.Write(BinaryTypeClass);
         w.Write(BinaryTypePrimitive);
         w.Write(BinaryTypePrimitive);
-        w.Write(typeof(SaveData[]).FullName!);
+        w.Write(Names.PairArray);
         w.Write(LibraryId);
         w.Write(PrimitiveInt32);
         w.Write(PrimitiveInt32);
@@ -78,18 +84,18 @@ internal static class NrbfSaveWriter
         w.Write(1); // rank
         w.Write(items.Capacity);
         w.Write(BinaryTypeClass);
-        w.Write(typeof(SaveData).FullName!);
+        w.Write(Names.Pair);
         w.Write(LibraryId);
         for (var i = 0; i < items.Count; i++) WriteReference(w, FirstPairId + i);
         WriteNulls(w, items.Capacity - items.Count);
 
-        var strings = new StringIds(FirstPairId + items.Count);
+        var strings = new StringIds(FirstPairId + items.Count, 2 * items.Count);
         for (var i = 0; i < items.Count; i++)
         {
             if (i == 0)
             {
                 w.Write(ClassWithMembersAndTypes);
-                WriteClassInfo(w, FirstPairId, typeof(SaveData).FullName!, nameof(SaveData.Key), nameof(SaveData.Value));
+                WriteClassInfo(w, FirstPairId, Names.Pair, nameof(SaveData.Key), nameof(SaveData.Value));
                 w.Write(BinaryTypeString);
                 w.Write(BinaryTypeString);
                 w.Write(LibraryId);
@@ -105,9 +111,18 @@ internal static class NrbfSaveWriter
         }
 
         w.Write(MessageEnd);
+        return w;
     }
 
-    private static void WriteClassInfo(BinaryWriter w, int id, string name, params string[] members)
+    // Room for the records around the pairs and for pairs of one-byte characters: most saves then need no second buffer.
+    private static int EstimateSize(List<SaveData> items)
+    {
+        var size = 1024 + 5 * items.Capacity;
+        foreach (var item in items) size += 32 + item.Key.Length + item.Value.Length;
+        return size;
+    }
+
+    private static void WriteClassInfo(SaveBytes w, int id, string name, params string[] members)
     {
         w.Write(id);
         w.Write(name);
@@ -115,13 +130,13 @@ internal static class NrbfSaveWriter
         foreach (var m in members) w.Write(m);
     }
 
-    private static void WriteReference(BinaryWriter w, int id)
+    private static void WriteReference(SaveBytes w, int id)
     {
         w.Write(MemberReference);
         w.Write(id);
     }
 
-    private static void WriteNulls(BinaryWriter w, int count)
+    private static void WriteNulls(SaveBytes w, int count)
     {
         if (count == 0) return;
         if (count == 1)
@@ -142,7 +157,7 @@ internal static class NrbfSaveWriter
 
     // A string instance met again is written as a reference to its first record, as the reference
     // serializer does (every empty value is the one empty string); like it, a reference still uses up an id.
-    private static void WriteString(BinaryWriter w, StringIds ids, string text)
+    private static void WriteString(SaveBytes w, StringIds ids, string text)
     {
         if (ids.TryGetExisting(text, out var id))
         {
@@ -154,9 +169,20 @@ internal static class NrbfSaveWriter
         w.Write(text);
     }
 
-    private sealed class StringIds(int firstId)
+    /// <summary>The names the file gives the library and the types. The list's is put together here: asked of the type,
+    /// it is formatted through reflection, a few milliseconds on the first save or load of a process.</summary>
+    internal static class Names
     {
-        private readonly Dictionary<string, int> _seen = new(ReferenceEqualityComparer.Instance);
+        public static readonly string Library = typeof(DataState).Assembly.FullName!;
+        public static readonly string State = typeof(DataState).FullName!;
+        public static readonly string Pair = typeof(SaveData).FullName!;
+        public static readonly string PairArray = Pair + "[]";
+        public static readonly string List = $"System.Collections.Generic.List`1[[{Pair}, {Library}]]";
+    }
+
+    private sealed class StringIds(int firstId, int capacity)
+    {
+        private readonly Dictionary<string, int> _seen = new(capacity, ReferenceEqualityComparer.Instance);
         private int _next = firstId;
 
         /// <summary>True with the earlier id for a known instance; else false with a fresh id.</summary>

@@ -14,7 +14,7 @@ internal static class SafeFile
         try
         {
             RegularFile.CreateFolder(directory);
-            using (var stream = CreateFresh(temp, 4096))
+            using (var stream = CreateFresh(temp))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
@@ -31,13 +31,14 @@ internal static class SafeFile
 
     /// <summary>A new, empty file of our own under <paramref name="path"/>. Whatever held the name before goes
     /// (a leftover file, a link, a FIFO), never followed: a link there must not let the write land outside the
-    /// folder. A directory there is not ours to delete, and fails the write.</summary>
-    public static FileStream CreateFresh(string path, int bufferSize)
+    /// folder. A directory there is not ours to delete, and fails the write. The stream has no buffer: its caller
+    /// hands it the whole file in one write.</summary>
+    public static FileStream CreateFresh(string path)
     {
         var kind = RegularFile.KindOf(path);
         if (kind == FileKind.Directory) throw new IOException($"{path} is a directory, so it cannot take a new file");
         if (kind != FileKind.Missing) File.Delete(path);
-        return RegularFile.OpenForWriting(path, FileMode.CreateNew, FileAccess.Write, bufferSize);
+        return RegularFile.OpenForWriting(path, FileMode.CreateNew, FileAccess.Write, bufferSize: 0);
     }
 
     public static void DeleteQuietly(string path)

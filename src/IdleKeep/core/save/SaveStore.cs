@@ -170,11 +170,7 @@ internal sealed class SaveStore
     /// with the save untouched, when the copy cannot be kept.</summary>
     public bool StartOver(string keptAs, params (string Key, string Scrambled)[] pairs)
     {
-        using (var bytes = new MemoryStream())
-        {
-            NrbfSaveWriter.Write(Data, bytes);
-            SafeFile.Write(keptAs, bytes.GetBuffer().AsSpan(0, (int)bytes.Length));
-        }
+        using (var bytes = NrbfSaveWriter.Encode(Data)) SafeFile.Write(keptAs, bytes.Span);
         var old = _data;
         _data = new DataState();
         foreach (var (key, scrambled) in pairs) Replace(key, scrambled);
@@ -217,9 +213,7 @@ internal sealed class SaveStore
 
     private void WriteCrashFile()
     {
-        using var bytes = new MemoryStream();
-        NrbfSaveWriter.Write(Data, bytes);
-        SafeFile.Write(_crashFile!, bytes.GetBuffer().AsSpan(0, (int)bytes.Length));
+        using (var bytes = NrbfSaveWriter.Encode(Data)) SafeFile.Write(_crashFile!, bytes.Span);
         _log.Warning($"[SaveGame] the state the failed frame left is written to {_crashFile} for a report; the save {FilePath} stays the last good one");
     }
 

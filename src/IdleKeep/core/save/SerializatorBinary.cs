@@ -29,9 +29,10 @@ public static class SerializatorBinary
         try
         {
             RegularFile.CreateFolder(directory);
-            using (var stream = SafeFile.CreateFresh(temp, 1 << 16))
+            using (var bytes = NrbfSaveWriter.Encode(state))
+            using (var stream = SafeFile.CreateFresh(temp))
             {
-                NrbfSaveWriter.Write(state, stream);
+                stream.Write(bytes.Span);
                 stream.Flush(flushToDisk: true);
             }
             afterStep?.Invoke(Step.TempWritten);
@@ -83,7 +84,7 @@ public static class SerializatorBinary
 
     private static void WriteSynced(string target, byte[] bytes)
     {
-        using var to = SafeFile.CreateFresh(target, 1 << 16);
+        using var to = SafeFile.CreateFresh(target);
         to.Write(bytes);
         to.Flush(flushToDisk: true);
     }

@@ -43,11 +43,18 @@ internal sealed class OfflineTally
         goldKeptByCap,
         goldMaxRaised,
         Math.Max(0, main.howJiuGuanShuaXin - refreshesBefore),
-        firings.Select(f => new OfflineSkillFiring(f.PartnerId, f.Times,
-            Growth(main.tHuoBan_Skill_Value_one, oneBefore, f.PartnerId),
-            Growth(main.tHuoBan_Skill_Value_two, twoBefore, f.PartnerId),
-            Growth(main.tHuoBan_Skill_Value_three, threeBefore, f.PartnerId), f.Healed)).ToList(),
+        Skills(main),
         main.tUpSpeedWK_Time_have);
+
+    // A plain loop: a query over these tuples would be compiled at run time, on the start's one catch-up.
+    private List<OfflineSkillFiring> Skills(C_Main main)
+    {
+        var skills = new List<OfflineSkillFiring>(firings.Count);
+        foreach (var (id, times, healed) in firings)
+            skills.Add(new OfflineSkillFiring(id, times, Growth(main.tHuoBan_Skill_Value_one, oneBefore, id),
+                Growth(main.tHuoBan_Skill_Value_two, twoBefore, id), Growth(main.tHuoBan_Skill_Value_three, threeBefore, id), healed));
+        return skills;
+    }
 
     private static int Growth(int[] now, int[] before, int id) => (int)Math.Max(0, (long)now[id] - before[id]);
 }

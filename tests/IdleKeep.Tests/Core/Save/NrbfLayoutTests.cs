@@ -18,6 +18,22 @@ public sealed class NrbfLayoutTests
         Assert.Equal(ReferenceSerializer.Serialize(state), Write(state));
     }
 
+    // Texts around the one-byte length's end, past the writer's first buffer, and with characters of every UTF-8 width.
+    [Theory]
+    [InlineData("a", 127)]
+    [InlineData("a", 128)]
+    [InlineData("名", 42)]
+    [InlineData("名", 43)]
+    [InlineData("名", 30_000)]
+    [InlineData("é😀", 20)]
+    [InlineData("😀", 2_000)]
+    public void The_writer_matches_the_reference_serializer_for_long_and_wide_texts(string unit, int repeat)
+    {
+        var text = string.Concat(Enumerable.Repeat(unit, repeat));
+        var state = ReferenceSerializer.State(("名字", text), (text, "勇者"), ("tGold", "120"));
+        Assert.Equal(ReferenceSerializer.Serialize(state), Write(state));
+    }
+
     [Fact]
     public void The_writer_output_decodes_into_the_same_pairs_and_records()
     {

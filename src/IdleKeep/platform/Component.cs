@@ -22,9 +22,9 @@ public abstract class Component
     internal bool Started { get; set; }
 
     /// <summary>What the frame loop owes this component, from the methods its type overrides.</summary>
-    internal FrameWork FrameWork { get; }
+    internal FrameCalls FrameCalls { get; }
 
-    protected Component() => FrameWork = FrameWorkOfType.Of(GetType());
+    protected Component() => FrameCalls = FrameCallsOfType.Of(GetType());
 
     /// <summary>True while enabled on an object that is active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => Enabled && !GameObject.IsDestroyed && GameObject.ActiveInHierarchy;

@@ -135,7 +135,7 @@ public sealed class Engine
     {
         FrameCount++;
         DeltaTime = deltaSeconds;
-        // Only components with frame work, from a list the tree keeps; what a call makes joins the next frame.
+        // Only components with frame calls, from a list the tree keeps; what a call makes joins the next frame.
         var components = Scenes.FrameComponents(out var builtAt);
         foreach (var c in components)
         {

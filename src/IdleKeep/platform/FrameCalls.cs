@@ -6,7 +6,7 @@ namespace IdleKeep.Platform;
 
 /// <summary>What the frame loop owes a component: a start, calls every frame, both or nothing.</summary>
 [Flags]
-internal enum FrameWork
+internal enum FrameCalls
 {
     None = 0,
     /// <summary>A <c>Start</c> of its own, or keys, which reach only started components.</summary>
@@ -15,18 +15,18 @@ internal enum FrameWork
     EveryFrame = 2,
 }
 
-/// <summary>Reads a component type's frame work from the methods it overrides, once per type.</summary>
-internal static class FrameWorkOfType
+/// <summary>Reads a component type's frame calls from the methods it overrides, once per type.</summary>
+internal static class FrameCallsOfType
 {
-    private static readonly ConcurrentDictionary<Type, FrameWork> _known = new();
+    private static readonly ConcurrentDictionary<Type, FrameCalls> _known = new();
 
-    public static FrameWork Of(Type type) => _known.GetOrAdd(type, Find);
+    public static FrameCalls Of(Type type) => _known.GetOrAdd(type, Find);
 
-    private static FrameWork Find(Type type)
+    private static FrameCalls Find(Type type)
     {
-        var work = FrameWork.None;
-        if (Overrides(type, "Start") || typeof(IKeyHandler).IsAssignableFrom(type)) work |= FrameWork.Start;
-        if (Overrides(type, "Update") || Overrides(type, "LateUpdate")) work |= FrameWork.EveryFrame;
+        var work = FrameCalls.None;
+        if (Overrides(type, "Start") || typeof(IKeyHandler).IsAssignableFrom(type)) work |= FrameCalls.Start;
+        if (Overrides(type, "Update") || Overrides(type, "LateUpdate")) work |= FrameCalls.EveryFrame;
         return work;
     }
 

@@ -10,8 +10,8 @@ public sealed class GameObject
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
 
-    // Components with frame work on this object and below it: the frame loop walks only where this is not 0.
-    private int _frameWorkBelow;
+    // Components with frame calls on this object and below it: the frame loop walks only where this is not 0.
+    private int _frameCallsBelow;
 
     public string Name { get; set; }
     public GameObject? Parent { get; private set; }
@@ -76,16 +76,16 @@ public sealed class GameObject
         TreeChanged();
     }
 
-    internal bool HasFrameWorkBelow => _frameWorkBelow > 0;
+    internal bool HasFrameCallsBelow => _frameCallsBelow > 0;
 
-    // Tells the scene what changed: the frame loop cares only where components with frame work lie.
-    private void TreeChanged() => Scene?.Manager.TreeChanged(frameWork: _frameWorkBelow > 0);
+    // Tells the scene what changed: the frame loop cares only where components with frame calls lie.
+    private void TreeChanged() => Scene?.Manager.TreeChanged(frameCalls: _frameCallsBelow > 0);
 
-    internal void ComponentSwitched(Component component) => Scene?.Manager.TreeChanged(component.FrameWork != FrameWork.None);
+    internal void ComponentSwitched(Component component) => Scene?.Manager.TreeChanged(component.FrameCalls != FrameCalls.None);
 
-    private void CountFrameWork(int change)
+    private void CountFrameCalls(int change)
     {
-        for (var o = this; o != null; o = o.Parent) o._frameWorkBelow += change;
+        for (var o = this; o != null; o = o.Parent) o._frameCallsBelow += change;
     }
 
     /// <summary>Keeps this object's root across scene loads.</summary>
@@ -220,7 +220,7 @@ public sealed class GameObject
         TreeChanged();
         if (Parent != null)
         {
-            Parent.CountFrameWork(-_frameWorkBelow);
+            Parent.CountFrameCalls(-_frameCallsBelow);
             Parent._children.Remove(this);
             Parent = null;
         }
@@ -237,7 +237,7 @@ public sealed class GameObject
     {
         component.GameObject = this;
         _components.Add(component);
-        if (component.FrameWork != FrameWork.None) CountFrameWork(1);
+        if (component.FrameCalls != FrameCalls.None) CountFrameCalls(1);
         ComponentSwitched(component);
     }
 

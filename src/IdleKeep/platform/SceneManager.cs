@@ -5,7 +5,7 @@ public sealed class SceneManager
 {
     private readonly Dictionary<string, Action<Scene>> _builders = new();
 
-    // Counts changes of the loaded tree: every change, and those that touch components with frame work.
+    // Counts changes of the loaded tree: every change, and those that touch components with frame calls.
     private int _treeRevision, _frameRevision;
 
     private List<Component> _frameComponents = new();
@@ -34,7 +34,7 @@ public sealed class SceneManager
             throw new ArgumentException($"no scene named '{name}'", nameof(name));
         if (Active != null) Unload(Active);
         Active = new Scene(name, this);
-        TreeChanged(frameWork: true);
+        TreeChanged(frameCalls: true);
         build(Active);
     }
 
@@ -50,7 +50,7 @@ public sealed class SceneManager
         root.Scene?.RemoveRoot(root);
         foreach (var o in root.SelfAndDescendants()) o.Scene = Persistent;
         Persistent.AddRoot(root);
-        TreeChanged(frameWork: root.HasFrameWorkBelow);
+        TreeChanged(frameCalls: root.HasFrameCallsBelow);
     }
 
     /// <summary>Destroys everything, kept objects included: the end of a run.</summary>
@@ -59,18 +59,18 @@ public sealed class SceneManager
         if (Active != null) Unload(Active);
         Unload(Persistent);
         Active = null;
-        TreeChanged(frameWork: true);
+        TreeChanged(frameCalls: true);
     }
 
     /// <summary>Moves on at every change of the loaded tree.</summary>
     internal int TreeRevision => _treeRevision;
 
     /// <summary>Something in the loaded tree was added, removed, moved, shown, hidden, enabled or disabled;
-    /// <paramref name="frameWork"/> when components with frame work lie in what changed.</summary>
-    internal void TreeChanged(bool frameWork)
+    /// <paramref name="frameCalls"/> when components with frame calls lie in what changed.</summary>
+    internal void TreeChanged(bool frameCalls)
     {
         _treeRevision++;
-        if (frameWork) _frameRevision++;
+        if (frameCalls) _frameRevision++;
     }
 
     /// <summary>Every root of the loaded scenes: those kept across loads first, then the active scene's.</summary>
@@ -131,9 +131,9 @@ public sealed class SceneManager
         if (_frameComponentsAt != _frameRevision)
         {
             var list = new List<Component>(_frameComponents.Count);
-            foreach (var root in Persistent.Roots) CollectFrameWork(root, list);
+            foreach (var root in Persistent.Roots) CollectFrameCalls(root, list);
             if (Active != null)
-                foreach (var root in Active.Roots) CollectFrameWork(root, list);
+                foreach (var root in Active.Roots) CollectFrameCalls(root, list);
             _frameComponents = list;
             _frameComponentsAt = _frameRevision;
         }
@@ -142,18 +142,18 @@ public sealed class SceneManager
     }
 
     /// <summary>Whether a component of the list built at <paramref name="builtAt"/> is still active and enabled:
-    /// certainly so while nothing that holds frame work changed since.</summary>
+    /// certainly so while nothing that holds frame calls changed since.</summary>
     internal bool StillVisits(Component c, int builtAt) => builtAt == _frameRevision || c.IsActiveAndEnabled;
 
-    private static void CollectFrameWork(GameObject o, List<Component> list)
+    private static void CollectFrameCalls(GameObject o, List<Component> list)
     {
-        if (!o.ActiveSelf || o.IsDestroyed || !o.HasFrameWorkBelow) return;
+        if (!o.ActiveSelf || o.IsDestroyed || !o.HasFrameCallsBelow) return;
         foreach (var c in o.Components)
             if (c.Enabled && Owed(c)) list.Add(c);
-        foreach (var child in o.Children) CollectFrameWork(child, list);
+        foreach (var child in o.Children) CollectFrameCalls(child, list);
     }
 
     // A started component with nothing to do every frame is owed nothing more.
     private static bool Owed(Component c) =>
-        (c.FrameWork & FrameWork.EveryFrame) != 0 || ((c.FrameWork & FrameWork.Start) != 0 && !c.Started);
+        (c.FrameCalls & FrameCalls.EveryFrame) != 0 || ((c.FrameCalls & FrameCalls.Start) != 0 && !c.Started);
 }

@@ -36,7 +36,7 @@ for size in 16 22 24 32 48 64 128 256 512; do
   [ -s "/usr/share/icons/hicolor/${size}x${size}/apps/idlekeep.png" ] || fail "no ${size}x${size} icon"
 done
 if command -v desktop-file-validate >/dev/null; then desktop-file-validate /usr/share/applications/idlekeep.desktop && echo "menu entry valid"; fi
-version=$(sed -n 's|.*<Version>\(.*\)</Version>.*|\1|p' "$repo/Directory.Build.props")
+version=$(bash "$repo/packaging/version.sh")
 [ "$(idlekeep --version)" = "IdleKeep $version" ] || fail "idlekeep --version does not print IdleKeep $version"
 
 echo "== start idlekeep"

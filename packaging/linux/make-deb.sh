@@ -8,8 +8,7 @@ set -euo pipefail
 out=$(realpath -m "${1:-.}")
 cd "$(dirname "$0")/../.."
 repo=$PWD
-version=$(sed -n 's|.*<Version>\(.*\)</Version>.*|\1|p' Directory.Build.props)
-[ -n "$version" ] || { echo "no <Version> in Directory.Build.props" >&2; exit 1; }
+version=$(bash packaging/version.sh)
 # The files' times and the changelog's date come from the last commit, so one commit gives one package.
 export SOURCE_DATE_EPOCH=${SOURCE_DATE_EPOCH:-$(git log -1 --format=%ct 2>/dev/null || date +%s)}
 

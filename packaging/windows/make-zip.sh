@@ -7,8 +7,7 @@
 set -euo pipefail
 out=$(realpath -m "${1:-.}")
 cd "$(dirname "$0")/../.."
-version=$(sed -n 's|.*<Version>\(.*\)</Version>.*|\1|p' Directory.Build.props)
-[ -n "$version" ] || { echo "no <Version> in Directory.Build.props" >&2; exit 1; }
+version=$(bash packaging/version.sh)
 published=${PUBLISHED:-}
 if [ -z "$published" ]; then
   dotnet publish src/IdleKeep.Desktop -c Release -r win-x64 -nologo -v quiet >&2

@@ -25,7 +25,7 @@ work=$(mktemp -d /tmp/idlekeep-wine.XXXXXX)
 trap 'wineserver -k 2>/dev/null || true; rm -rf "$work"' EXIT
 export WINEPREFIX=$work/prefix WINEDEBUG=-all
 timeout 180 xvfb-run -a wineboot -i >/dev/null 2>&1 || skip "Wine could not set up its folder ($(wine --version 2>&1))"
-version=$(sed -n 's|.*<Version>\(.*\)</Version>.*|\1|p' Directory.Build.props)
+version=$(bash packaging/version.sh)
 
 echo "== the single-file build's program file"
 dotnet publish src/IdleKeep.Desktop -c Release -r win-x64 -nologo -v quiet

@@ -21,7 +21,7 @@ public sealed class ContentLintTests : IDisposable
     [MemberData(nameof(Partners))]
     public void Every_partner_has_a_portrait_a_skill_row_effect_texts_and_a_record_text(int id)
     {
-        var portrait = Path.Combine(SourceTree.Root, "assets", Ui.Portrait(id).AssetPath);
+        var portrait = RepositoryFiles.PathOf("assets", Ui.Portrait(id).AssetPath);
         Assert.True(File.Exists(portrait), $"partner {id} has no portrait at {portrait}");
         Assert.True(id < C_Spell.SkillTable.Length && C_Spell.SkillTable[id].Length > 0, $"partner {id} has no skill row");
         foreach (var level in Enumerable.Range(1, 8))

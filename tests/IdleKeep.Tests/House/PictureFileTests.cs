@@ -9,7 +9,7 @@ public sealed class PictureFileTests
     /// <summary>Where `npm install` put the two icon packages the pictures are drawn from (their node_modules folder).</summary>
     public const string ArtSourceVariable = "IDLEKEEP_ART_SOURCE";
 
-    private static readonly string Shipped = Path.Combine(SourceTree.Root, "assets", "pictures");
+    private static readonly string Shipped = RepositoryFiles.PathOf("assets", "pictures");
 
     [Fact]
     public void Every_partner_of_the_catalog_has_its_portrait_row_with_its_name_and_quality()

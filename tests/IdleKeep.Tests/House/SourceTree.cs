@@ -6,9 +6,7 @@ namespace IdleKeep.Tests.House;
 /// code with comments and string literals blanked, and the types each file declares.</summary>
 internal static partial class SourceTree
 {
-    public static string Root { get; } = FindRoot();
-
-    public static string ProjectFolder(string project) => Path.Combine(Root, "src", project);
+    public static string ProjectFolder(string project) => RepositoryFiles.PathOf("src", project);
 
     /// <summary>Every source file of a project, with its room (the first folder below the project, "" at its top).</summary>
     public static IEnumerable<(string Path, string Room, string Code)> Files(string project)
@@ -33,13 +31,6 @@ internal static partial class SourceTree
 
     // Comments and literals can name anything; only code crosses a room.
     private static string CodeOnly(string source) => Literal().Replace(Comment().Replace(source, " "), "\"\"");
-
-    private static string FindRoot()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
-            if (File.Exists(Path.Combine(folder.FullName, "IdleKeep.sln"))) return folder.FullName;
-        throw new InvalidOperationException("the repository is not above the test's folder");
-    }
 
     [GeneratedRegex(@"//[^\n]*|/\*.*?\*/", RegexOptions.Singleline)]
     private static partial Regex Comment();

@@ -9,9 +9,12 @@ internal static class DatedName
 {
     public static string Beside(string file, string why, DateTime localNow)
     {
-        var stamp = localNow.ToString("yyyy-MM-dd-HHmmss", CultureInfo.InvariantCulture);
+        var stamp = Stamp(localNow);
         var path = $"{file}.{why}-{stamp}";
         for (var n = 2; RegularFile.KindOf(path) != FileKind.Missing; n++) path = $"{file}.{why}-{stamp}-{n}";
         return path;
     }
+
+    /// <summary>The local time as the dated copies name it.</summary>
+    public static string Stamp(DateTime localNow) => localNow.ToString("yyyy-MM-dd-HHmmss", CultureInfo.InvariantCulture);
 }

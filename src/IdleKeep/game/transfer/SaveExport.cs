@@ -1,4 +1,3 @@
-using System.Globalization;
 using IdleKeep.Platform;
 
 namespace IdleKeep;
@@ -9,7 +8,7 @@ internal static class SaveExport
     /// <summary>The path of the copy, or null when the save could not be read or the copy written (logged).</summary>
     public static string? Write(string savePath, DateTime localNow, ILog log)
     {
-        var stamp = localNow.ToString("yyyy-MM-dd-HHmmss", CultureInfo.InvariantCulture);
+        var stamp = DatedName.Stamp(localNow);
         var directory = Path.GetDirectoryName(Path.GetFullPath(savePath))!;
         var name = Path.GetFileNameWithoutExtension(savePath);
         var extension = Path.GetExtension(savePath);

@@ -6,6 +6,8 @@ namespace IdleKeep.Platform.Text;
 /// characters gives no lines; an empty line between breaks takes the height of its line break's size.</summary>
 public static class TextLayout
 {
+    private const string Point = "· ";
+
     private readonly record struct DraftLine(List<PlacedRun> Runs, float Width, float Height);
 
     public static TextLayoutResult Layout(IReadOnlyList<TextSpan> spans, float maxWidth, bool wrap, HorizontalAlign align, IGlyphMeasurer glyphs)
@@ -21,8 +23,14 @@ public static class TextLayout
             if (end < 0) end = text.Length;
             // An empty line has no run to size it: it takes the size of the '\n' that ends it (or, last, that began it).
             var breakSize = text.StyleAt(end < text.Length ? end : Math.Max(start - 1, 0)).FontSize;
-            foreach (var (lineStart, lineEnd) in LineBreaker.Break(text, start, end, wrapWidth, glyphs))
-                drafts.Add(Draft(text, lineStart, lineEnd, breakSize, glyphs));
+            // A point's wrapped lines stand under its words, not under its dot.
+            var hang = float.IsFinite(wrapWidth) && text.Chars.AsSpan(start, end - start).StartsWith(Point) ? text.Measure(start, start + Point.Length, glyphs) : 0;
+            var first = true;
+            foreach (var (lineStart, lineEnd) in LineBreaker.Break(text, start, end, wrapWidth, glyphs, hang))
+            {
+                drafts.Add(Draft(text, lineStart, lineEnd, breakSize, glyphs, first ? 0 : hang));
+                first = false;
+            }
             start = end + 1;
         }
 
@@ -46,11 +54,11 @@ public static class TextLayout
         return new TextLayoutResult(lines, widest, top);
     }
 
-    // Runs of one line, measured as whole stretches of one style, placed from x = 0.
-    private static DraftLine Draft(StyledText text, int start, int end, float emptySize, IGlyphMeasurer glyphs)
+    // Runs of one line, measured as whole stretches of one style, placed from the indent.
+    private static DraftLine Draft(StyledText text, int start, int end, float emptySize, IGlyphMeasurer glyphs, float indent)
     {
         var runs = new List<PlacedRun>();
-        float x = 0;
+        var x = indent;
         for (var run = start; run < end;)
         {
             var runEnd = text.RunEnd(run, end);

@@ -50,6 +50,15 @@ public class LineBreakTests
         Assert.Equal(expected, Lines(text, width));
 
     [Theory]
+    [InlineData("一二三四，五六七八九", 9, "一二三四，|五六七八九")]
+    [InlineData("发动 540 次，已提升了 1620 金币上限。", 22, "发动 540 次，|已提升了 1620 金币上限。")]
+    [InlineData("一二三四五六七八九十", 9, "一二三四五六七八九|十")]
+    [InlineData("一，二三四五六七八九十一", 10, "一，二三四五六七八九|十一")]
+    [InlineData("一二，三四五六七八九十一二三", 6, "一二，三四五|六七八九十一|二三")]
+    public void A_stray_last_word_joins_the_clause_before_it_when_that_clause_fits(string text, float width, string expected) =>
+        Assert.Equal(expected, Lines(text, width));
+
+    [Theory]
     [InlineData("一二三四 五六", 2, false, "一二三四 五六")]
     [InlineData("一二\n三四", float.PositiveInfinity, true, "一二|三四")]
     [InlineData("优秀：1%\n\n传说：3%\n", 4, true, "优秀：|1%||传说：|3%|")]

@@ -24,6 +24,18 @@ public class LineLayoutTests
         Assert.Equal((40f, 45f), (layout.Width, layout.Height));
     }
 
+    [Fact]
+    public void A_points_wrapped_lines_start_under_its_words_and_other_lines_at_the_edge()
+    {
+        // "· " is 20 wide at 10 per character: the first line holds the dot and four, the next four behind it.
+        var layout = Lay("· 一二三四五六七八\n一二三四五六七", 60);
+
+        Assert.Equal(
+            new[] { ("· 一二三四", 0f), ("五六七八", 20f), ("一二三四五六", 0f), ("七", 0f) },
+            layout.Lines.Select(line => (string.Concat(line.Runs.Select(r => r.Text)), line.Runs[0].X)));
+        Assert.All(layout.Lines, line => Assert.True(line.Width <= 60.01f));
+    }
+
     [Theory]
     [InlineData("成就达成\n<size=27>奖励：金币+1.25万，攻击+100</size>", 200)]
     [InlineData("<size=60>大</size>字在前<size=20>小字在后，换行后<size=60>又大</size>了。</size>", 150)]

@@ -63,9 +63,9 @@ public static class BalanceLab
         {
             WriteReport(settings, groups, stats, directory, fontsDirectory);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (WriteFailure(e) is { } failure)
         {
-            errors.WriteLine($"IdleKeep.Lab: cannot write the report into {directory}: {e.Message}");
+            errors.WriteLine($"IdleKeep.Lab: cannot write the report into {directory}: {failure.Message}");
             return Failed;
         }
         var outcome = Done;
@@ -108,6 +108,14 @@ public static class BalanceLab
         return (results, new LabRunStats(runs.Count, cores, wall, wall > 0 ? cpu / (wall * Math.Min(cores, runs.Count)) : 0));
     }
 
+    // Files are written side by side, so a refused write may come wrapped with its siblings.
+    private static Exception? WriteFailure(Exception e) => e switch
+    {
+        IOException or UnauthorizedAccessException => e,
+        AggregateException all => all.Flatten().InnerExceptions.FirstOrDefault(inner => WriteFailure(inner) != null),
+        _ => null,
+    };
+
     // The active players decide most often; a session player has the game open a small part of the time.
     private static double Cost(SimulationSettings run) => run.Hours * run.Policy switch
     {
@@ -119,8 +127,9 @@ public static class BalanceLab
     private static void WriteReport(LabSettings settings, IReadOnlyList<RunGroup> groups, LabRunStats stats, string directory, string fontsDirectory)
     {
         var single = groups.Count == 1 && groups[0].Runs.Count == 1;
-        foreach (var run in groups.SelectMany(g => g.Runs))
-            File.WriteAllText(Path.Combine(directory, single ? TimelineFile : $"timeline-{run.Settings.Label}.csv"), run.Timeline.ToCsv());
+        // The cores stand idle once the runs are done: the timelines and the plots take them all again.
+        Parallel.ForEach(groups.SelectMany(g => g.Runs), run =>
+            File.WriteAllText(Path.Combine(directory, single ? TimelineFile : $"timeline-{run.Settings.Label}.csv"), run.Timeline.ToCsv()));
         Plots.Write(groups, directory, fontsDirectory);
         var document = ReportWriter.Build(settings, groups, stats, Plots.Files);
         File.WriteAllText(Path.Combine(directory, ReportFile), MarkdownReport.Write(document));

@@ -63,8 +63,9 @@ internal static class Plots
         {
             if (!_fontAdded) Fonts.AddFontFile(FontName, Path.Combine(fontsDirectory, FontFile));
             _fontAdded = true;
-            foreach (var chart in Charts) Draw(chart, groups).SavePng(Path.Combine(directory, chart.File), Width, Height);
-            DrawFights(groups).SavePng(Path.Combine(directory, FightsFile), Width, Height);
+            // Each chart is a plot of its own and the typefaces' cache takes readers side by side: all are drawn at once.
+            Parallel.Invoke(Charts.Select(c => (Action)(() => Draw(c, groups).SavePng(Path.Combine(directory, c.File), Width, Height)))
+                .Append(() => DrawFights(groups).SavePng(Path.Combine(directory, FightsFile), Width, Height)).ToArray());
         }
     }
 

@@ -86,12 +86,16 @@ internal sealed class NewsColumn : Component
     /// <paramref name="ceiling"/>, the newest on top and the older ones pushed down beneath it.</summary>
     private void StackDown(float ceiling)
     {
+        // The newest starts its drift no lower than the canvas's bottom edge, where room allows: under a tall
+        // window (the welcome's) it would otherwise rise into sight from below the screen.
+        var floor = (GameObject.WorldRect.Y - GameObject.WorldPosition.Y) / GameObject.WorldScale.Y;
         var below = float.MaxValue;
         for (var i = _entries.Count - 1; i >= 0; i--)
         {
             var e = _entries[i];
             var h = Height(e);
             var drifting = Natural(e) + ceiling - (e.RestY + h / 2);
+            if (i == _entries.Count - 1) drifting = Math.Min(Math.Max(drifting, floor + h / 2), ceiling - h / 2);
             var y = Math.Min(drifting, below - Gap - h / 2);
             Place(e, y);
             below = y - h / 2;

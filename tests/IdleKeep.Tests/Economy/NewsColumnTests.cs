@@ -1,5 +1,6 @@
 using System.Globalization;
 using IdleKeep.Platform;
+using IdleKeep.Platform.Headless;
 using IdleKeep.Platform.UI;
 using IdleKeep.Tests.Combat;
 
@@ -96,6 +97,28 @@ public sealed class NewsColumnTests : IDisposable
     }
 
     private static double Seconds(string s) => double.Parse(s, CultureInfo.InvariantCulture);
+
+    [Fact]
+    public void The_welcomes_greeting_shows_whole_on_the_canvas_from_its_first_frame()
+    {
+        using var host = new HeadlessHost();
+        MainSceneHost.ReachMainScene(host);
+        var main = C_Main.Instance;
+        Assert.True(main.image_Welcome.ActiveSelf);
+        var canvas = main.tCanvas.WorldRect;
+        var seen = 0;
+        for (var frame = 0; frame < 3 * 60; frame++)
+        {
+            host.RunFrames(1);
+            foreach (var popup in host.All<SelfUI_News>())
+            {
+                var r = popup.GameObject.WorldRect;
+                Assert.True(r.Y >= canvas.Y - 0.5f && r.Top <= canvas.Top + 0.5f, $"\"{popup.text_News.Text}\" reaches off the canvas at frame {frame}: {r}");
+                seen++;
+            }
+        }
+        Assert.True(seen > 60, "the greeting showed");
+    }
 
     /// <summary>A won fight brings news, a partner and the next enemy at once; the news keeps off both sides'
     /// bars and attack, the main screen's bars and every damage number.</summary>

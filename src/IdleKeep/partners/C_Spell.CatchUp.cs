@@ -9,12 +9,16 @@ namespace IdleKeep;
 public partial class C_Spell
 {
     // By kind of change, the partners in the roster that hear it, with their level and skill; none while the game runs.
-    private (int Id, int Lv, Action<C_Spell, int, int, int> Heard)[][]? fixedListeners;
+    private FixedListener[][]? fixedListeners;
     private IRandomSource? fixedDice;
+
+    /// <summary>A partner that hears a kind of change during the catch-up: its ID, its level and what its skill does.</summary>
+    // A class, not a tuple: arrays of a new value type are types for the runtime to build on the start's one catch-up.
+    private sealed record FixedListener(int Id, int Lv, Action<C_Spell, int, int, int> Heard);
 
     internal void BeginCatchUp()
     {
-        fixedListeners = new (int, int, Action<C_Spell, int, int, int>)[C_Main.Kind_Gold + 1][];
+        fixedListeners = new FixedListener[C_Main.Kind_Gold + 1][];
         for (var kind = 0; kind < fixedListeners.Length; kind++) fixedListeners[kind] = ListenersOf(kind);
         fixedDice = Engine.Current.Random;
         ChooseSoleListenerRuns(fixedListeners);
@@ -22,15 +26,15 @@ public partial class C_Spell
 
     // Plain loops, here and below: queries over these tuples and enums would be compiled at run time, on the start's
     // one catch-up.
-    private (int Id, int Lv, Action<C_Spell, int, int, int> Heard)[] ListenersOf(int kind)
+    private FixedListener[] ListenersOf(int kind)
     {
         var count = 0;
         for (var s = 0; s < Ids.Count; s++)
             if (HeardBy(s, kind) != null) count++;
-        var listeners = new (int, int, Action<C_Spell, int, int, int>)[count];
+        var listeners = new FixedListener[count];
         count = 0;
         for (var s = 0; s < Ids.Count; s++)
-            if (HeardBy(s, kind) is { } heard) listeners[count++] = (Ids[s], Levels[s], heard);
+            if (HeardBy(s, kind) is { } heard) listeners[count++] = new FixedListener(Ids[s], Levels[s], heard);
         return listeners;
     }
 

@@ -37,8 +37,10 @@ public partial class C_Spell
     private void ForestQueenAway(int lv, int times)
     {
         SkillTotal[] gains = [One, Two, Three];
-        var amounts = gains.Select(g => AmountOf(27, Periodic, g, lv)).ToArray();
-        var addUp = gains.Select(g => ForestQueenGainsAddUp(ForestQueenKind(g))).ToArray();
+        // Loops, not queries: a query over the totals would be compiled at run time, on the start's one catch-up.
+        var (amounts, addUp) = (new int[gains.Length], new bool[gains.Length]);
+        for (var g = 0; g < gains.Length; g++) amounts[g] = AmountOf(27, Periodic, gains[g], lv);
+        for (var g = 0; g < gains.Length; g++) addUp[g] = ForestQueenGainsAddUp(ForestQueenKind(gains[g]));
         var passes = new int[gains.Length];
         var answers = new ForestQueenAnswers { Attack = PaladinCopies(amounts[1]) };
         for (var burst = 0; burst < times; burst++) ForestQueenBurstAway(amounts, addUp, passes, ref answers);

@@ -76,6 +76,10 @@ public partial class C_Spell
         return tMain.Point_Hp[0] + new Vector2(dx, dy);
     }
 
+    // The ranges of a spot's two draws, made once: a list written at the call would build an inline array type at
+    // run time, on the start's one catch-up.
+    private static readonly (int Min, int Max)[] SpotRanges = [(-StrayX, StrayX + 1), (-StrayY, StrayY + 1)];
+
     /// <summary>The dice of <paramref name="count"/> spots near the hit points for texts that do not show.</summary>
-    private void UnseenSpots(int count) => Dice.Discard(count, [(-StrayX, StrayX + 1), (-StrayY, StrayY + 1)]);
+    private void UnseenSpots(int count) => Dice.Discard(count, SpotRanges);
 }

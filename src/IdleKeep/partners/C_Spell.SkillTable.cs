@@ -99,7 +99,7 @@ public partial class C_Spell
 
     /// <summary>Whether any of partner <paramref name="tID"/>'s gains counts into a total, so that it has a record text.</summary>
     internal static bool CountsIntoATotal(int tID) =>
-        tID >= 0 && tID < SkillTable.Length && SkillTable[tID].Any(skill => skill.Gains.Any(gain => gain.Total != SkillTotal.None));
+        tID >= 0 && tID < SkillTable.Length && SkillTable[tID].Any(skill => skill.CountsIntoATotal);
 
     /// <summary>Partner <paramref name="tID"/>'s skill on <paramref name="trigger"/>; none for an ID outside the catalog.</summary>
     internal static SkillEffect? Skill(int tID, SkillTrigger trigger)

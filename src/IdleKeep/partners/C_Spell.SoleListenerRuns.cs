@@ -20,7 +20,7 @@ public partial class C_Spell
     // The alchemist's gold per answer: its gain reads only its level.
     private int alchemistGold;
 
-    private void ChooseSoleListenerRuns((int Id, int Lv, Action<C_Spell, int, int, int> Heard)[][] heard)
+    private void ChooseSoleListenerRuns(FixedListener[][] heard)
     {
         if (heard[C_Main.Kind_Gold] is [(AlchemistId, var alchemistLv, _)])
         {

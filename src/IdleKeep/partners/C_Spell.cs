@@ -54,7 +54,7 @@ public partial class C_Spell
     public virtual void afterChange_All(int whichType, int how)
     {
         if (fixedListeners == null) Walk(ResourceChange, new SkillEvent(Kind: whichType, How: how));
-        else foreach (var (_, lv, heard) in fixedListeners[whichType]) heard(this, lv, whichType, how);
+        else foreach (var l in fixedListeners[whichType]) l.Heard(this, l.Lv, whichType, how);
     }
 
     /// <summary>Whether a partner lets the player skip the ad that is about to show.</summary>

@@ -72,4 +72,15 @@ public sealed record SkillEffect(SkillTrigger Trigger, SkillGain[] Gains)
     public Action<C_Spell, int, int, int>? Heard { get; init; }
 
     public bool Hears(int kind) => HeardKinds == null || Array.IndexOf(HeardKinds, kind) >= 0;
+
+    /// <summary>Whether any of its gains counts into a total.</summary>
+    public bool CountsIntoATotal
+    {
+        get
+        {
+            foreach (var gain in Gains)
+                if (gain.Total != SkillTotal.None) return true;
+            return false;
+        }
+    }
 }

@@ -52,7 +52,7 @@ public sealed partial class C_Main
             yield return Point + "金币 +" + tKX_Num(s.GoldCredited) + (s.GoldKeptByCap > 0 ? "（超出上限，未得 " + tKX_Num(s.GoldKeptByCap) + "）" : "");
         if (s.GoldMaxRaised > 0) yield return Point + "银行：金币上限 +" + tKX_Num(s.GoldMaxRaised);
         if (s.TavernRefreshes > 0) yield return Point + "酒馆免费刷新 +" + s.TavernRefreshes + " 次";
-        var gave = s.Skills.Where(f => f.GaveAnything).ToList();
+        var gave = s.SkillsThatGave;
         if (gave.Count > 0) yield return LiXianSkillNews;
         foreach (var f in gave)
             yield return Point + PartnerCatalog.Rows[f.PartnerId].Name + " 发动 " + tKX_Num(f.Times) + " 次，"

@@ -22,17 +22,17 @@ public static class SerializatorBinary
     public static void SaveBinary(DataState state, string dataPath) => SaveBinary(state, dataPath, null);
 
     /// <param name="afterStep">Called after each step, so tests can stop a save there as a crash would.</param>
-    internal static void SaveBinary(DataState state, string dataPath, Action<Step>? afterStep)
+    /// <param name="encoded">The store's latest save, from which the bytes of the pairs that did not change are copied.</param>
+    internal static void SaveBinary(DataState state, string dataPath, Action<Step>? afterStep, EncodedSave? encoded = null)
     {
         var directory = Path.GetDirectoryName(Path.GetFullPath(dataPath))!;
         var temp = TempPath(dataPath);
         try
         {
             RegularFile.CreateFolder(directory);
-            using (var bytes = NrbfSaveWriter.Encode(state))
             using (var stream = SafeFile.CreateFresh(temp))
             {
-                stream.Write(bytes.Span);
+                WriteEncoded(stream, state, encoded);
                 stream.Flush(flushToDisk: true);
             }
             afterStep?.Invoke(Step.TempWritten);
@@ -46,6 +46,17 @@ public static class SerializatorBinary
             throw;
         }
         DirectorySync.Flush(directory);
+    }
+
+    private static void WriteEncoded(Stream stream, DataState state, EncodedSave? encoded)
+    {
+        if (encoded != null)
+        {
+            stream.Write(encoded.Encode(state));
+            return;
+        }
+        using var bytes = NrbfSaveWriter.Encode(state);
+        stream.Write(bytes.Span);
     }
 
     // A second name for the current file, renamed over the backup: the old backup stays until the new one

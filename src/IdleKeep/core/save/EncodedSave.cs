@@ -46,9 +46,9 @@ internal sealed class EncodedSave
         (_bytes, _next) = (_next, _bytes);
     }
 
-    // False when the file must be encoded whole: another store, pairs added (every string id moves), or a changed
-    // string that another place of the file holds too (it is written once and referred to, so records and references
-    // beyond the pair change).
+    // False when the file must be encoded whole: another store, pairs added (every string id moves), many pairs changed,
+    // or a changed string that another place of the file holds too (it is written once and referred to, so records and
+    // references beyond the pair change).
     private bool TryPatch(DataState state)
     {
         var items = state.items;
@@ -61,6 +61,8 @@ internal sealed class EncodedSave
                 _changed.Add(i);
         }
         if (_changed.Count == 0) return true;
+        // Past a few changes each patched pair costs more than encoding it with the rest.
+        if (_changed.Count > items.Count / 8) return false;
         foreach (var i in _changed)
             if (!_strings.TryDropSole(_keys[i]) || !_strings.TryDropSole(_values[i])) return false;
         foreach (var i in _changed)

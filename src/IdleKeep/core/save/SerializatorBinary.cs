@@ -29,7 +29,6 @@ public static class SerializatorBinary
         var temp = TempPath(dataPath);
         try
         {
-            RegularFile.CreateFolder(directory);
             using (var stream = SafeFile.CreateFresh(temp))
             {
                 WriteEncoded(stream, state, encoded);
@@ -37,7 +36,7 @@ public static class SerializatorBinary
             }
             afterStep?.Invoke(Step.TempWritten);
             KeepAsBackup(dataPath, afterStep);
-            File.Move(temp, dataPath, overwrite: true);
+            FileRename.Replace(temp, dataPath);
             afterStep?.Invoke(Step.SaveReplaced);
         }
         catch
@@ -68,15 +67,28 @@ public static class SerializatorBinary
         var kind = RegularFile.KindOf(dataPath);
         if (kind is not (FileKind.Regular or FileKind.SymbolicLink)) return;
         var staged = StagedBackupPath(dataPath);
-        SafeFile.DeleteQuietly(staged);
-        if (kind == FileKind.SymbolicLink || !FileLink.TryCreate(dataPath, staged))
+        if (kind == FileKind.SymbolicLink || !TryLink(dataPath, staged))
         {
             if (!TryReadSave(dataPath, out var bytes)) return;
             WriteSynced(staged, bytes);
         }
         afterStep?.Invoke(Step.BackupStaged);
-        File.Move(staged, BackupPath(dataPath), overwrite: true);
+        FileRename.Replace(staged, BackupPath(dataPath));
         afterStep?.Invoke(Step.BackupReplaced);
+    }
+
+    // What a save that stopped after its link left under the staged name is cleared only when it is in the way.
+    private static bool TryLink(string dataPath, string staged)
+    {
+        try
+        {
+            return FileLink.TryCreate(dataPath, staged);
+        }
+        catch (IOException e) when (e.HResult == FileLink.AlreadyExists)
+        {
+            SafeFile.DeleteQuietly(staged);
+            return FileLink.TryCreate(dataPath, staged);
+        }
     }
 
     private static bool TryReadSave(string dataPath, out byte[] bytes)

@@ -7,15 +7,15 @@ public sealed class EncodedSaveTests
 {
     public static TheoryData<string> Edits => new(EditsByName.Keys);
 
-    // Each edit acts on a store of 30 pairs in which every third value is the one empty string, held by ten places.
+    // Each edit acts on a store of 80 pairs in which every third value is the one empty string, held by 27 places.
     private static readonly Dictionary<string, Action<DataState>> EditsByName = new()
     {
         ["one value, same length"] = s => Set(s, 4, "值X"),
         ["one value, longer"] = s => Set(s, 4, new string('长', 200)),
         ["one value, shorter"] = s => Set(s, 4, "v"),
         ["the first pair"] = s => Set(s, 0, "第一"),
-        ["the last pair"] = s => Set(s, 29, "最后"),
-        ["several pairs, lengths up and down"] = s => { Set(s, 1, "aaaaaaaa"); Set(s, 2, "b"); Set(s, 17, "c"); Set(s, 28, "dddddd"); },
+        ["the last pair"] = s => Set(s, s.Count - 1, "最后"),
+        ["several pairs, lengths up and down"] = s => { Set(s, 1, "aaaaaaaa"); Set(s, 2, "b"); Set(s, 17, "c"); Set(s, 78, "dddddd"); },
         ["a value emptied, so it refers to the first empty one"] = s => Set(s, 5, ""),
         ["the first empty value filled, so the next empty one becomes the record"] = s => Set(s, 0, "满"),
         ["a value given another pair's instance"] = s => s.items[7].Value = s.items[8].Value,
@@ -24,7 +24,7 @@ public sealed class EncodedSaveTests
         ["a key replaced by an equal text made anew"] = s => s.items[7].Key = new string(s.items[7].Key.ToCharArray()),
         ["a pair put in another's place"] = s => s.items[7] = new SaveData("新", SaveSystem.Crypt("对")),
         ["a pair added"] = s => s.AddItem(new SaveData("added", SaveSystem.Crypt("加"))),
-        ["pairs added past the capacity"] = s => { for (var i = 0; i < 40; i++) s.AddItem(new SaveData("more" + i, SaveSystem.Crypt("多" + i))); },
+        ["pairs added past the capacity"] = s => { for (var i = 0; i < 60; i++) s.AddItem(new SaveData("more" + i, SaveSystem.Crypt("多" + i))); },
         ["nothing"] = _ => { },
     };
 
@@ -32,7 +32,7 @@ public sealed class EncodedSaveTests
     [MemberData(nameof(Edits))]
     public void A_save_after_an_edit_is_the_whole_encoding(string edit)
     {
-        var state = ReferenceSerializer.State(ReferenceSerializer.Pairs(30));
+        var state = ReferenceSerializer.State(ReferenceSerializer.Pairs(80));
         var encoded = new EncodedSave();
         encoded.Encode(state);
 

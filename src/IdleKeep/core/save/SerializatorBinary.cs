@@ -77,7 +77,7 @@ public static class SerializatorBinary
         afterStep?.Invoke(Step.BackupReplaced);
     }
 
-    // What a save that stopped after its link left under the staged name is cleared only when it is in the way.
+    // A save stopped after its link leaves that name behind: it is cleared when the link finds it, not looked for every time.
     private static bool TryLink(string dataPath, string staged)
     {
         try

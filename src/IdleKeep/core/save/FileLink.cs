@@ -11,6 +11,9 @@ internal static partial class FileLink
     private const int CrossDevice = 18;
     private const int NotSupported = 95;
 
+    /// <summary>The error number of a link refused because its new name is taken, as the thrown exception's HResult.</summary>
+    public const int AlreadyExists = 17;
+
     [LibraryImport("libc", EntryPoint = "link", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int Link(string existing,
         string newPath);

@@ -43,9 +43,17 @@ internal static class NrbfSaveWriter
     /// buffer back.</summary>
     public static SaveBytes Encode(DataState state)
     {
+        var w = new SaveBytes(EstimateSize(state.items));
+        WriteFile(w, state, pairStarts: null);
+        return w;
+    }
+
+    /// <summary>The whole file into <paramref name="w"/>. <paramref name="pairStarts"/>, when given, takes where each pair's
+    /// records begin in it, and after them where the last one ends. Returns the strings the file holds.</summary>
+    internal static StringIds WriteFile(SaveBytes w, DataState state, int[]? pairStarts)
+    {
         var items = state.items;
         var (library, listType) = (Names.Library, Names.List);
-        var w = new SaveBytes(EstimateSize(items));
 
         w.Write(SerializedStreamHeader);
         w.Write(RootId);
@@ -89,33 +97,57 @@ internal static class NrbfSaveWriter
         for (var i = 0; i < items.Count; i++) WriteReference(w, FirstPairId + i);
         WriteNulls(w, items.Capacity - items.Count);
 
-        var strings = new StringIds(FirstPairId + items.Count, 2 * items.Count);
+        var strings = new StringIds(FirstStringId(items.Count), 2 * items.Count);
         for (var i = 0; i < items.Count; i++)
         {
-            if (i == 0)
-            {
-                w.Write(ClassWithMembersAndTypes);
-                WriteClassInfo(w, FirstPairId, Names.Pair, nameof(SaveData.Key), nameof(SaveData.Value));
-                w.Write(BinaryTypeString);
-                w.Write(BinaryTypeString);
-                w.Write(LibraryId);
-            }
-            else
-            {
-                w.Write(ClassWithId);
-                w.Write(FirstPairId + i);
-                w.Write(FirstPairId); // the record holding the class description
-            }
+            if (pairStarts != null) pairStarts[i] = w.Length;
+            WritePairHead(w, i);
             WriteString(w, strings, items[i].Key);
             WriteString(w, strings, items[i].Value);
         }
+        if (pairStarts != null) pairStarts[items.Count] = w.Length;
 
         w.Write(MessageEnd);
-        return w;
+        return strings;
+    }
+
+    /// <summary>Pair <paramref name="index"/>'s records as <see cref="WriteFile"/> writes them in a file of
+    /// <paramref name="count"/> pairs, for a pair whose two strings no other record of the file holds: then both
+    /// are records of their own, under the ids their places give them.</summary>
+    internal static void WriteUnsharedPair(SaveBytes w, int index, int count, SaveData pair)
+    {
+        var keyId = KeyId(index, count);
+        WritePairHead(w, index);
+        WriteStringRecord(w, keyId, pair.Key);
+        WriteStringRecord(w, keyId + 1, pair.Value);
+    }
+
+    /// <summary>The id of pair <paramref name="index"/>'s key in a file of <paramref name="count"/> pairs; its value's is the
+    /// next. Every string place takes an id, a reference too, so a place's id is the same whatever the strings before it.</summary>
+    internal static int KeyId(int index, int count) => FirstStringId(count) + 2 * index;
+
+    private static int FirstStringId(int count) => FirstPairId + count;
+
+    private static void WritePairHead(SaveBytes w, int index)
+    {
+        if (index == 0)
+        {
+            w.Write(ClassWithMembersAndTypes);
+            WriteClassInfo(w, FirstPairId, Names.Pair, nameof(SaveData.Key), nameof(SaveData.Value));
+            w.Write(BinaryTypeString);
+            w.Write(BinaryTypeString);
+            w.Write(LibraryId);
+        }
+        else
+        {
+            w.Write(ClassWithId);
+            w.Write(FirstPairId + index);
+            w.Write(FirstPairId); // the record holding the class description
+        }
     }
 
     // Room for the records around the pairs and for pairs of one-byte characters: most saves then need no second buffer.
-    private static int EstimateSize(List<SaveData> items)
+    internal static int EstimateSize(List<SaveData> items)
     {
         var size = 1024 + 5 * items.Capacity;
         foreach (var item in items) size += 32 + item.Key.Length + item.Value.Length;
@@ -159,11 +191,12 @@ internal static class NrbfSaveWriter
     // serializer does (every empty value is the one empty string); like it, a reference still uses up an id.
     private static void WriteString(SaveBytes w, StringIds ids, string text)
     {
-        if (ids.TryGetExisting(text, out var id))
-        {
-            WriteReference(w, id);
-            return;
-        }
+        if (ids.TryGetExisting(text, out var id)) WriteReference(w, id);
+        else WriteStringRecord(w, id, text);
+    }
+
+    private static void WriteStringRecord(SaveBytes w, int id, string text)
+    {
         w.Write(BinaryObjectString);
         w.Write(id);
         w.Write(text);
@@ -178,21 +211,5 @@ internal static class NrbfSaveWriter
         public static readonly string Pair = typeof(SaveData).FullName!;
         public static readonly string PairArray = Pair + "[]";
         public static readonly string List = $"System.Collections.Generic.List`1[[{Pair}, {Library}]]";
-    }
-
-    private sealed class StringIds(int firstId, int capacity)
-    {
-        private readonly Dictionary<string, int> _seen = new(capacity, ReferenceEqualityComparer.Instance);
-        private int _next = firstId;
-
-        /// <summary>True with the earlier id for a known instance; else false with a fresh id.</summary>
-        public bool TryGetExisting(string text, out int id)
-        {
-            var fresh = _next++;
-            if (_seen.TryGetValue(text, out id)) return true;
-            id = fresh;
-            _seen.Add(text, id);
-            return false;
-        }
     }
 }

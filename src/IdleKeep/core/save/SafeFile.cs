@@ -13,13 +13,12 @@ internal static class SafeFile
         var directory = Path.GetDirectoryName(Path.GetFullPath(path))!;
         try
         {
-            RegularFile.CreateFolder(directory);
             using (var stream = CreateFresh(temp))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
-            File.Move(temp, path, overwrite: true);
+            FileRename.Replace(temp, path);
         }
         catch
         {
@@ -29,17 +28,32 @@ internal static class SafeFile
         DirectorySync.Flush(directory);
     }
 
-    /// <summary>A new, empty file of our own under <paramref name="path"/>. Whatever held the name before goes
-    /// (a leftover file, a link, a FIFO), never followed: a link there must not let the write land outside the
-    /// folder. A directory there is not ours to delete, and fails the write. The stream has no buffer: its caller
-    /// hands it the whole file in one write.</summary>
+    /// <summary>A new, empty file of our own under <paramref name="path"/>, in a folder made for it when there is
+    /// none. Whatever held the name before goes (a leftover file, a link, a FIFO), never followed: a link there must
+    /// not let the write land outside the folder. A directory there is not ours to delete, and fails the write. The
+    /// stream has no buffer: its caller hands it the whole file in one write.</summary>
     public static FileStream CreateFresh(string path)
     {
-        var kind = RegularFile.KindOf(path);
-        if (kind == FileKind.Directory) throw new IOException($"{path} is a directory, so it cannot take a new file");
-        if (kind != FileKind.Missing) File.Delete(path);
-        return RegularFile.OpenForWriting(path, FileMode.CreateNew, FileAccess.Write, bufferSize: 0);
+        // The name is almost always free: creating only a new file, which follows no link, needs no look first.
+        try
+        {
+            return OpenNew(path);
+        }
+        catch (DirectoryNotFoundException)
+        {
+            RegularFile.CreateFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        }
+        catch (IOException)
+        {
+            var kind = RegularFile.KindOf(path);
+            if (kind == FileKind.Missing) throw;
+            if (kind == FileKind.Directory) throw new IOException($"{path} is a directory, so it cannot take a new file");
+            File.Delete(path);
+        }
+        return OpenNew(path);
     }
+
+    private static FileStream OpenNew(string path) => RegularFile.OpenForWriting(path, FileMode.CreateNew, FileAccess.Write, bufferSize: 0);
 
     public static void DeleteQuietly(string path)
     {

@@ -23,6 +23,22 @@ internal sealed class SaveBytes : IDisposable
 
     public ReadOnlySpan<byte> Span => _buffer.AsSpan(0, _length);
 
+    public int Length => _length;
+
+    /// <summary>Empties the bytes for the next file, which needs about <paramref name="capacity"/> of them.</summary>
+    public void Clear(int capacity)
+    {
+        _length = 0;
+        if (_buffer.Length < capacity) _buffer = new byte[capacity];
+    }
+
+    public void Write(ReadOnlySpan<byte> bytes)
+    {
+        Reserve(bytes.Length);
+        bytes.CopyTo(_buffer.AsSpan(_length));
+        _length += bytes.Length;
+    }
+
     public void Write(byte value)
     {
         Reserve(1);

@@ -16,6 +16,9 @@ internal sealed class SaveStore
 
     private DataState? _data;
 
+    // The bytes of the latest save, so the next one encodes only the pairs that changed.
+    private readonly EncodedSave _encoded = new();
+
     // Keys of which a file of this game holds at least one; none given, any file with a pair will do.
     private string[] _savedGameKeys = [];
 
@@ -195,7 +198,7 @@ internal sealed class SaveStore
         try
         {
             if (_crashFile != null) WriteCrashFile();
-            else SerializatorBinary.SaveBinary(Data, path, AfterStep);
+            else SerializatorBinary.SaveBinary(Data, path, AfterStep, _encoded);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -22,22 +22,21 @@ public static class SerializatorBinary
     public static void SaveBinary(DataState state, string dataPath) => SaveBinary(state, dataPath, null);
 
     /// <param name="afterStep">Called after each step, so tests can stop a save there as a crash would.</param>
-    internal static void SaveBinary(DataState state, string dataPath, Action<Step>? afterStep)
+    /// <param name="encoded">The store's latest save, from which the bytes of the pairs that did not change are copied.</param>
+    internal static void SaveBinary(DataState state, string dataPath, Action<Step>? afterStep, EncodedSave? encoded = null)
     {
         var directory = Path.GetDirectoryName(Path.GetFullPath(dataPath))!;
         var temp = TempPath(dataPath);
         try
         {
-            RegularFile.CreateFolder(directory);
-            using (var bytes = NrbfSaveWriter.Encode(state))
             using (var stream = SafeFile.CreateFresh(temp))
             {
-                stream.Write(bytes.Span);
+                WriteEncoded(stream, state, encoded);
                 stream.Flush(flushToDisk: true);
             }
             afterStep?.Invoke(Step.TempWritten);
             KeepAsBackup(dataPath, afterStep);
-            File.Move(temp, dataPath, overwrite: true);
+            FileRename.Replace(temp, dataPath);
             afterStep?.Invoke(Step.SaveReplaced);
         }
         catch
@@ -46,6 +45,17 @@ public static class SerializatorBinary
             throw;
         }
         DirectorySync.Flush(directory);
+    }
+
+    private static void WriteEncoded(Stream stream, DataState state, EncodedSave? encoded)
+    {
+        if (encoded != null)
+        {
+            stream.Write(encoded.Encode(state));
+            return;
+        }
+        using var bytes = NrbfSaveWriter.Encode(state);
+        stream.Write(bytes.Span);
     }
 
     // A second name for the current file, renamed over the backup: the old backup stays until the new one
@@ -57,15 +67,28 @@ public static class SerializatorBinary
         var kind = RegularFile.KindOf(dataPath);
         if (kind is not (FileKind.Regular or FileKind.SymbolicLink)) return;
         var staged = StagedBackupPath(dataPath);
-        SafeFile.DeleteQuietly(staged);
-        if (kind == FileKind.SymbolicLink || !FileLink.TryCreate(dataPath, staged))
+        if (kind == FileKind.SymbolicLink || !TryLink(dataPath, staged))
         {
             if (!TryReadSave(dataPath, out var bytes)) return;
             WriteSynced(staged, bytes);
         }
         afterStep?.Invoke(Step.BackupStaged);
-        File.Move(staged, BackupPath(dataPath), overwrite: true);
+        FileRename.Replace(staged, BackupPath(dataPath));
         afterStep?.Invoke(Step.BackupReplaced);
+    }
+
+    // A save stopped after its link leaves that name behind: it is cleared when the link finds it, not looked for every time.
+    private static bool TryLink(string dataPath, string staged)
+    {
+        try
+        {
+            return FileLink.TryCreate(dataPath, staged);
+        }
+        catch (IOException e) when (e.HResult == FileLink.AlreadyExists)
+        {
+            SafeFile.DeleteQuietly(staged);
+            return FileLink.TryCreate(dataPath, staged);
+        }
     }
 
     private static bool TryReadSave(string dataPath, out byte[] bytes)

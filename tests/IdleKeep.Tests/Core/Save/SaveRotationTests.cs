@@ -1,4 +1,5 @@
 using IdleKeep.Platform;
+using IdleKeep.Testing;
 
 namespace IdleKeep.Tests.Core.Save;
 
@@ -90,5 +91,66 @@ public sealed class SaveRotationTests : IDisposable
         }
         Assert.Equal(new[] { "gold = 1" }, SaveFileDump.Lines(_dir.SaveFile));
         Assert.Equal(new[] { "gold = 1" }, SaveFileDump.Lines(Backup));
+    }
+
+    // What a save stopped by a kill leaves (a whole or a cut file, a second name of the save), or a careless hand puts
+    // there while the game runs, after the start has looked.
+    [Theory]
+    [InlineData("Profile.bin.tmp", "a cut file")]
+    [InlineData("Profile.bin.bak.tmp", "a second name of the save")]
+    [InlineData("Profile.bin.tmp", OddFiles.LinkOut)]
+    [InlineData("Profile.bin.bak.tmp", OddFiles.LinkOut)]
+    [InlineData("Profile.bin.tmp", OddFiles.Fifo)]
+    [InlineData("Profile.bin.bak.tmp", OddFiles.ZeroLink)]
+    public void The_next_save_clears_what_lies_under_a_temporary_name_without_following_it(string name, string kind)
+    {
+        var outside = Path.Join(Path.GetTempPath(), $"idlekeep-outside-{Guid.NewGuid():N}");
+        File.WriteAllText(outside, "someone else's");
+        try
+        {
+            using (_dir.Start())
+            {
+                SaveSystem.SetInt("gold", 1);
+                SaveSystem.SaveToDisk();
+                var path = Path.Join(_dir.Root, name);
+                if (kind == "a cut file") File.WriteAllBytes(path, File.ReadAllBytes(_dir.SaveFile)[..100]);
+                else if (kind == "a second name of the save") Assert.True(FileLink.TryCreate(_dir.SaveFile, path));
+                else OddFiles.Make(kind, path, outside, RegularFile.SaveLimit);
+
+                SaveSystem.SetInt("gold", 2);
+                SaveSystem.SaveToDisk();
+                Assert.False(SaveSystem.LastWriteFailed);
+            }
+
+            Assert.Equal(new[] { "gold = 2" }, SaveFileDump.Lines(_dir.SaveFile));
+            Assert.Equal(new[] { "gold = 1" }, SaveFileDump.Lines(Backup));
+            Assert.Equal("someone else's", File.ReadAllText(outside));
+            Assert.Equal(FileKind.Missing, RegularFile.KindOf(SerializatorBinary.TempPath(_dir.SaveFile)));
+            Assert.Equal(FileKind.Missing, RegularFile.KindOf(SerializatorBinary.StagedBackupPath(_dir.SaveFile)));
+        }
+        finally
+        {
+            File.Delete(outside);
+        }
+    }
+
+    [Fact]
+    public void A_data_folder_removed_while_the_game_runs_is_made_again_by_the_next_save()
+    {
+        using (_dir.Start())
+        {
+            SaveSystem.SetInt("gold", 1);
+            SaveSystem.SaveToDisk();
+            Directory.Delete(_dir.Root, recursive: true);
+
+            SaveSystem.SetInt("gold", 2);
+            SaveSystem.SaveToDisk();
+            Assert.False(SaveSystem.LastWriteFailed);
+        }
+
+        Assert.Equal(new[] { "gold = 2" }, SaveFileDump.Lines(_dir.SaveFile));
+        Assert.False(File.Exists(Backup));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(_dir.Root));
     }
 }

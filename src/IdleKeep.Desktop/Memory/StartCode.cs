@@ -24,15 +24,15 @@ internal static unsafe class StartCode
         {
             return;
         }
-        foreach (var (start, length) in Releasable(lines)) MappedPages.Release((byte*)start, length);
+        foreach (var (start, length) in Releasable(lines)) MappedPages.Release((byte*)(nint)start, length);
     }
 
     /// <summary>The mappings whose pages can be let go: code (read and run, private) or read-only shared data,
     /// of a file that is still there, with no page of their own (a page the loader or a debugger wrote, which the
     /// file would not give back).</summary>
-    public static IEnumerable<(nint Start, long Length)> Releasable(IReadOnlyList<string> smaps)
+    public static IEnumerable<(long Start, long Length)> Releasable(IReadOnlyList<string> smaps)
     {
-        (nint Start, long Length)? candidate = null;
+        (long Start, long Length)? candidate = null;
         foreach (var line in smaps)
         {
             if (IsHeader(line, out var releasable))
@@ -47,7 +47,7 @@ internal static unsafe class StartCode
     }
 
     // "start-end perms offset device inode path"; the lines after it name a field of the mapping, ending in ':'.
-    private static bool IsHeader(string line, out (nint, long)? releasable)
+    private static bool IsHeader(string line, out (long, long)? releasable)
     {
         releasable = null;
         var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
@@ -56,7 +56,7 @@ internal static unsafe class StartCode
             || !long.TryParse(fields[0].AsSpan(dash + 1), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var end)) return false;
         var path = fields.Length == 6 ? fields[5].Trim() : "";
         if (fields[1] is "r-xp" or "r--s" && path.StartsWith('/') && !path.EndsWith(" (deleted)", StringComparison.Ordinal))
-            releasable = ((nint)start, end - start);
+            releasable = (start, end - start);
         return true;
     }
 }

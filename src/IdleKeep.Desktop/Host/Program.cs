@@ -129,7 +129,11 @@ internal static class Program
         // The window's place is decided here while the fonts load; the worker takes it where it lays out text.
         var placing = new TaskCompletionSource<WindowPlacement.Chosen>(TaskCreationOptions.RunContinuationsAsynchronously);
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
-        using var sound = new LateSound(() => SoundDevice.Open(() => DesktopSound.Load(Path.Combine(assets, "sounds")), log), log, openNow: false);
+        using var sound = new LateSound(() =>
+        {
+            QuietSoundLibrary.SilenceAlsa();
+            return SoundDevice.Open(() => DesktopSound.Load(Path.Combine(assets, "sounds")), log);
+        }, log, openNow: false);
         // The game loads and runs its first frames while the window and its graphics device open.
         var random = new SystemRandom();
         var timeServer = options.TimeServerLink();

@@ -5,20 +5,30 @@ using Microsoft.Xna.Framework.Graphics;
 
 // The least a MonoGame window does before its first frame: it clears the screen, says on standard output when
 // its first frame was presented (on the monotonic clock, as the game says it) and runs until it is killed.
-using var game = new EmptyWindow();
+// `--window WxH` opens it at the size the game is asked for (540x960, the game's portrait window, if not given).
+var (width, height) = (540, 960);
+if (args is ["--window", var size] && size.Split('x') is [var w, var h] && int.TryParse(w, out var wide) && int.TryParse(h, out var high))
+    (width, height) = (wide, high);
+else if (args.Length > 0)
+{
+    Console.Error.WriteLine("usage: EmptyWindow [--window WIDTHxHEIGHT]");
+    return 2;
+}
+using var game = new EmptyWindow(width, height);
 game.Run();
+return 0;
 
 internal sealed class EmptyWindow : Game
 {
     private bool _reported;
 
-    public EmptyWindow()
+    public EmptyWindow(int width, int height)
     {
         // The game's window size and pacing, so both open the same window.
         _ = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = 540,
-            PreferredBackBufferHeight = 960,
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
             SynchronizeWithVerticalRetrace = false,
         };
         Window.Title = "EmptyWindow";

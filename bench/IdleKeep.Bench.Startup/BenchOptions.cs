@@ -1,6 +1,8 @@
 using System;
+using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
+using System.Linq;
 
 namespace IdleKeep.Bench.Startup;
 
@@ -14,6 +16,8 @@ internal sealed record BenchOptions
           --memory-rounds N   memory runs of each program (default 3)
           --settle SECONDS    running time before memory is read (default 60)
           --server-delay MS   how long the loopback time server takes to answer (default 100)
+          --windows LIST      window sizes measured, each WxH, comma-separated (default 540x960,1366x768:
+                              the portrait and the wide layout)
           --game FILE         the published game (default: the linux-x64 publish folder)
           --empty FILE        the published empty window (default: its linux-x64 publish folder)
           --check             exit 1 when a goal is missed
@@ -23,6 +27,9 @@ internal sealed record BenchOptions
     public int MemoryRounds { get; init; } = 3;
     public TimeSpan Settle { get; init; } = TimeSpan.FromSeconds(60);
     public TimeSpan ServerDelay { get; init; } = TimeSpan.FromMilliseconds(100);
+
+    /// <summary>Both programs open each of these; a window wider than tall gets the game's wide layout.</summary>
+    public IReadOnlyList<string> Windows { get; init; } = ["540x960", "1366x768"];
     public string Game { get; init; } = Published("src/IdleKeep.Desktop", "IdleKeep.Desktop");
     public string Empty { get; init; } = Published("bench/EmptyWindow", "EmptyWindow");
 
@@ -45,6 +52,7 @@ internal sealed record BenchOptions
                 case "--memory-rounds" when number >= 0: options = options with { MemoryRounds = (int)number }; break;
                 case "--settle" when number != null: options = options with { Settle = TimeSpan.FromSeconds(number.Value) }; break;
                 case "--server-delay" when number != null: options = options with { ServerDelay = TimeSpan.FromMilliseconds(number.Value) }; break;
+                case "--windows" when WindowSizes(value) is { } windows: options = options with { Windows = windows }; break;
                 case "--game": options = options with { Game = Path.GetFullPath(value) }; break;
                 case "--empty": options = options with { Empty = Path.GetFullPath(value) }; break;
                 default:
@@ -53,6 +61,13 @@ internal sealed record BenchOptions
             }
         }
         return true;
+    }
+
+    private static string[]? WindowSizes(string list)
+    {
+        var sizes = list.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        return sizes.Length > 0 && sizes.All(size => size.Split('x') is [var w, var h] && int.TryParse(w, out var width) && width > 0
+            && int.TryParse(h, out var height) && height > 0) ? sizes : null;
     }
 
     // The publish folders of the repository this benchmark was built in.

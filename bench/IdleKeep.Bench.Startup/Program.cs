@@ -48,14 +48,14 @@ try
     File.WriteAllText(soundConfig, "[general]\ndrivers=null\n");
 
     var runs = 0;
-    ProcessStartInfo Empty() => WithSound(new ProcessStartInfo(options.Empty));
-    ProcessStartInfo Game(string? saveFrom, LoopbackTimeServer server)
+    ProcessStartInfo Empty(string window) => WithSound(WithWindow(new ProcessStartInfo(options.Empty), window));
+    ProcessStartInfo Game(string window, string? saveFrom, LoopbackTimeServer server)
     {
         var data = Path.Combine(scratch.FullName, $"data-{++runs}");
         Directory.CreateDirectory(data);
         if (saveFrom != null)
             foreach (var file in Directory.GetFiles(saveFrom)) File.Copy(file, Path.Combine(data, Path.GetFileName(file)));
-        var start = WithSound(new ProcessStartInfo(options.Game));
+        var start = WithSound(WithWindow(new ProcessStartInfo(options.Game), window));
         foreach (var argument in new[] { "--data-dir", data, "--time-server", $"127.0.0.1:{server.Port}", "--report-first-frame" })
             start.ArgumentList.Add(argument);
         return start;
@@ -65,33 +65,43 @@ try
         start.Environment["ALSOFT_CONF"] = soundConfig;
         return start;
     }
-
-    var sides = new (string Name, Func<ProcessStartInfo> Start)[]
+    static ProcessStartInfo WithWindow(ProcessStartInfo start, string window)
     {
-        ("empty window", Empty),
-        ("game, fresh data folder", () => Game(null, timeServer)),
-        ("game, full save 12 h away", () => Game(fullSave, timeServer)),
-        ("game, full save, silent server", () => Game(fullSave, silentServer)),
-    };
+        start.ArgumentList.Add("--window");
+        start.ArgumentList.Add(window);
+        return start;
+    }
+
+    // Each window size is a layout of its own, measured against an empty window of that size.
+    foreach (var window in options.Windows)
+    {
+        var sides = new (string Name, Func<ProcessStartInfo> Start)[]
+        {
+            ("empty window", () => Empty(window)),
+            ("game, fresh data folder", () => Game(window, null, timeServer)),
+            ("game, full save 12 h away", () => Game(window, fullSave, timeServer)),
+            ("game, full save, silent server", () => Game(window, fullSave, silentServer)),
+        };
+        Console.WriteLine($"window {window}: {options.Rounds} rounds, time server answering after {options.ServerDelay.TotalMilliseconds:0} ms");
+
+        // A first start of each fills the disk cache and settles the machine; it is not counted.
+        foreach (var side in sides) FirstFrame(side.Start());
+        var frames = sides.Select(_ => new List<double>()).ToArray();
+        for (var round = 0; round < options.Rounds; round++)
+            for (var s = 0; s < sides.Length; s++)
+                frames[s].Add(FirstFrame(sides[s].Start()));
+        Report($"first frame, {window}", "ms", sides.Select(side => side.Name).ToArray(), frames, 1.15);
+    }
+
     // Memory is read on the main screen: a fresh folder would still show the privacy dialog, so there the player has
-    // accepted it and the new game's welcome shows.
-    var memorySides = new (string Name, Func<ProcessStartInfo> Start)[]
+    // accepted it and the new game's welcome shows. Every window size's three run side by side for the settle time,
+    // so a round costs one settle time.
+    var memorySides = options.Windows.SelectMany(window => new (string Name, Func<ProcessStartInfo> Start)[]
     {
-        sides[0],
-        ("game, new game (consent given)", () => Game(consented, timeServer)),
-        sides[2],
-    };
-    Console.WriteLine($"{options.Rounds} rounds, time server answering after {options.ServerDelay.TotalMilliseconds:0} ms, memory after {options.Settle.TotalSeconds:0} s");
-
-    // A first start of each fills the disk cache and settles the machine; it is not counted.
-    foreach (var side in sides) FirstFrame(side.Start());
-    var frames = sides.Select(_ => new List<double>()).ToArray();
-    for (var round = 0; round < options.Rounds; round++)
-        for (var s = 0; s < sides.Length; s++)
-            frames[s].Add(FirstFrame(sides[s].Start()));
-    Report("first frame", "ms", sides, frames, 1.15);
-
-    // The three run side by side for the settle time, so a round costs one settle time.
+        ("empty window", () => Empty(window)),
+        ("game, new game (consent given)", () => Game(window, consented, timeServer)),
+        ("game, full save 12 h away", () => Game(window, fullSave, timeServer)),
+    }).ToArray();
     var memory = memorySides.Select(_ => new List<double>()).ToArray();
     for (var round = 0; round < options.MemoryRounds; round++)
     {
@@ -107,21 +117,24 @@ try
             foreach (var program in started) program.Dispose();
         }
     }
-    if (options.MemoryRounds > 0) Report($"resident memory after {options.Settle.TotalSeconds:0} s", "MB", memorySides, memory, 1.3);
+    if (options.MemoryRounds > 0)
+        for (var w = 0; w < options.Windows.Count; w++)
+            Report($"resident memory after {options.Settle.TotalSeconds:0} s, {options.Windows[w]}", "MB",
+                memorySides.Skip(3 * w).Take(3).Select(side => side.Name).ToArray(), memory.Skip(3 * w).Take(3).ToArray(), 1.3);
     return Goals.Finish(check);
 
     // Each game figure against the empty window's, beside its goal.
-    void Report(string what, string unit, (string Name, Func<ProcessStartInfo> Start)[] of, List<double>[] figures, double goal)
+    void Report(string what, string unit, string[] names, List<double>[] figures, double goal)
     {
         var reference = Yardstick.Median(figures[0]);
         Console.WriteLine($"{what} (median of {figures[0].Count}):");
-        for (var s = 0; s < of.Length; s++)
+        for (var s = 0; s < names.Length; s++)
         {
             var median = Yardstick.Median(figures[s]);
             var spread = $"{figures[s].Min():F1}..{figures[s].Max():F1}";
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"  {of[s].Name,-31} {median,8:F1} {unit} ({spread})  ratio {median / reference:F2}"));
-            if (s > 0) Goals.AtMost($"{what}, {of[s].Name}", median / reference, goal);
+                $"  {names[s],-44} {median,8:F1} {unit} ({spread})  ratio {median / reference:F2}"));
+            if (s > 0) Goals.AtMost($"{what}, {names[s]}", median / reference, goal);
         }
     }
 }

@@ -26,6 +26,8 @@ internal sealed class DesktopGame : Game
     private readonly WindowToFront _front;
     private readonly WindowPlaceWatch _placeWatch = new();
     private readonly Queue<string> _dropped = new();
+    private readonly Action _openSound;
+    private bool _soundOpened;
     private bool _placeChecked;
 
     // By then the window manager has framed and placed the window.
@@ -48,7 +50,10 @@ internal sealed class DesktopGame : Game
     /// engine when the graphics device is up and its first frames before the first picture.</param>
     /// <param name="place">Where the window opens.</param>
     /// <param name="front">Asked by a second start to bring the window forward.</param>
-    public DesktopGame(EarlyStart start, HostOptions options, WindowPlacement.Chosen place, WindowToFront front, string assetsDirectory, QuitSignals signals)
+    /// <param name="openSound">Called once the first picture is shown (or a second in, for a window that starts
+    /// minimized and draws nothing): the sound device need not open before, and the start has the processor.</param>
+    public DesktopGame(EarlyStart start, HostOptions options, WindowPlacement.Chosen place, WindowToFront front, string assetsDirectory,
+        QuitSignals signals, Action openSound)
     {
         _start = start;
         _place = place;
@@ -56,6 +61,7 @@ internal sealed class DesktopGame : Game
         _options = options;
         _assetsDirectory = assetsDirectory;
         _signals = signals;
+        _openSound = openSound;
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = place.Place.Width,
@@ -130,6 +136,11 @@ internal sealed class DesktopGame : Game
         {
             _firstPictureDue = true;
             return;
+        }
+        if (!_soundOpened && (FramePresented || _gameSeconds >= 1))
+        {
+            _soundOpened = true;
+            _openSound();
         }
         if (_signals.Reason is { } reason && !_engine.QuitRequested)
         {

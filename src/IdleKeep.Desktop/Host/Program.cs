@@ -68,23 +68,32 @@ internal static class Program
         var clock = new SystemClock();
         using var log = new LateLog(() => OpenLog(clock, dataDirectory, heldLock.Note));
         var front = new WindowToFront();
-        using var door = RunningCopyDoor.Open(dataDirectory, front.Ask, log);
-        if (options.ImportSavePath != null && SaveImport.Run(options.ImportSavePath, dataDirectory, clock.LocalNow, log) != 0)
-            return 1;
+        // Opened on a worker: the first socket costs about 10 ms, which the window's thread spends opening the window
+        // instead. A second start in those first moments finds no one listening and shows its message.
+        var doorOpening = Task.Run(() => RunningCopyDoor.Open(dataDirectory, front.Ask, log));
         try
         {
-            var code = Run(options, dataDirectory, clock, log, front, out var startAgain);
-            if (!startAgain) return code;
-            log.Log("starting the game again on the new save");
-            // The new process takes the folder's lock and its log: both are let go first.
-            log.Dispose();
-            heldLock.Dispose();
-            return StartAgain(args);
+            if (options.ImportSavePath != null && SaveImport.Run(options.ImportSavePath, dataDirectory, clock.LocalNow, log) != 0)
+                return 1;
+            try
+            {
+                var code = Run(options, dataDirectory, clock, log, front, out var startAgain);
+                if (!startAgain) return code;
+                log.Log("starting the game again on the new save");
+                // The new process takes the folder's lock and its log: both are let go first.
+                log.Dispose();
+                heldLock.Dispose();
+                return StartAgain(args);
+            }
+            catch (Exception e)
+            {
+                log.Error($"the game stopped on an unexpected error: {e}");
+                return 1;
+            }
         }
-        catch (Exception e)
+        finally
         {
-            log.Error($"the game stopped on an unexpected error: {e}");
-            return 1;
+            doorOpening.GetAwaiter().GetResult()?.Dispose();
         }
     }
 
@@ -120,7 +129,11 @@ internal static class Program
         // The window's place is decided here while the fonts load; the worker takes it where it lays out text.
         var placing = new TaskCompletionSource<WindowPlacement.Chosen>(TaskCreationOptions.RunContinuationsAsynchronously);
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
-        using var sound = new LateSound(() => SoundDevice.Open(() => DesktopSound.Load(Path.Combine(assets, "sounds")), log), log);
+        using var sound = new LateSound(() =>
+        {
+            QuietSoundLibrary.SilenceAlsa();
+            return SoundDevice.Open(() => DesktopSound.Load(Path.Combine(assets, "sounds")), log);
+        }, log, openNow: false);
         // The game loads and runs its first frames while the window and its graphics device open.
         var random = new SystemRandom();
         var timeServer = options.TimeServerLink();
@@ -144,7 +157,7 @@ internal static class Program
         DesktopGame window;
         try
         {
-            window = new DesktopGame(start, options, place, front, assets, signals);
+            window = new DesktopGame(start, options, place, front, assets, signals, sound.Open);
         }
         catch (Exception e)
         {

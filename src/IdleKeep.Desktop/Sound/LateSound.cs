@@ -6,27 +6,45 @@ namespace IdleKeep.Desktop.Sound;
 
 /// <summary>The sound output the engine gets at once while the device opens and the files load on a worker:
 /// it keeps the music, mute and volume asked for meanwhile and hands them over when the device is open. A cue
-/// played before then is dropped, as a cue too soon after another is.</summary>
+/// played before then is dropped, as a cue too soon after another is. The window opens it once its first picture is
+/// shown: the device and the music's decoding take a worker's time that the start then has for itself.</summary>
 internal sealed class LateSound : ISoundOutput, IDisposable
 {
     private readonly object _gate = new();
-    private readonly Task _opening;
+    private readonly Func<ISoundOutput> _open;
+    private readonly ILog _log;
+    private Task? _opening;
     private ISoundOutput? _device;
     private bool _music;
     private bool _muted;
     private float _volume = 1;
 
-    public LateSound(Func<ISoundOutput> open, ILog log) => _opening = Task.Run(() =>
+    /// <param name="openNow">False to open the device only when <see cref="Open"/> is called.</param>
+    public LateSound(Func<ISoundOutput> open, ILog log, bool openNow = true)
     {
-        try
+        _open = open;
+        _log = log;
+        if (openNow) Open();
+    }
+
+    /// <summary>Starts opening the device on a worker, once; any thread.</summary>
+    public void Open()
+    {
+        lock (_gate)
         {
-            TakeOver(open());
+            _opening ??= Task.Run(() =>
+            {
+                try
+                {
+                    TakeOver(_open());
+                }
+                catch (Exception e)
+                {
+                    _log.Error($"the sound failed to open ({e}); the game runs silent");
+                }
+            });
         }
-        catch (Exception e)
-        {
-            log.Error($"the sound failed to open ({e}); the game runs silent");
-        }
-    });
+    }
 
     private void TakeOver(ISoundOutput device)
     {
@@ -81,7 +99,9 @@ internal sealed class LateSound : ISoundOutput, IDisposable
 
     public void Dispose()
     {
-        _opening.Wait();
+        Task? opening;
+        lock (_gate) opening = _opening;
+        opening?.Wait();
         (_device as IDisposable)?.Dispose();
     }
 }

@@ -17,13 +17,19 @@ internal static class QuietSoundLibrary
     // Held for the life of the process: ALSA keeps calling it.
     private static readonly ErrorHandler Silent = (_, _, _, _, _) => { };
 
-    /// <summary>Before the sound device opens, and before any other thread reads the environment.</summary>
+    /// <summary>OpenAL's level, before any other thread reads the environment.</summary>
     public static void Apply()
     {
         if (!OperatingSystem.IsLinux()) return;
         // A level the player set is kept, for a player who wants to see why there is no sound.
         NativeEnvironment.Set("ALSOFT_LOGLEVEL", "0", replace: false);
-        if (Environment.GetEnvironmentVariable("ALSOFT_LOGLEVEL") != "0") return;
+    }
+
+    /// <summary>ALSA's handler, on the thread that opens the device, just before: loading the library need not hold up
+    /// the window.</summary>
+    public static void SilenceAlsa()
+    {
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("ALSOFT_LOGLEVEL") != "0") return;
         Function<SetErrorHandler>("libasound.so.2", "snd_lib_error_set_handler")?.Invoke(Silent);
     }
 

@@ -55,6 +55,38 @@ public sealed class LateSoundTests
     }
 
     [Fact]
+    public void A_sound_opened_later_keeps_what_was_asked_and_opens_only_when_told()
+    {
+        var device = new RecordingSoundOutput();
+        var opened = 0;
+        var sound = new LateSound(() =>
+        {
+            Interlocked.Increment(ref opened);
+            return device;
+        }, new CapturingLog(), openNow: false);
+
+        sound.Music(true);
+        sound.Volume = 0.5f;
+        Thread.Sleep(50);
+        Assert.Equal(0, Volatile.Read(ref opened));
+        sound.Open();
+        sound.Open();
+        sound.Dispose();
+
+        Assert.Equal(1, opened);
+        Assert.True(device.MusicPlaying);
+        Assert.Equal(0.5f, device.Volume);
+    }
+
+    [Fact]
+    public void A_sound_never_opened_is_let_go_at_once()
+    {
+        var sound = new LateSound(() => throw new InvalidOperationException("must not open"), new CapturingLog(), openNow: false);
+        sound.Play(SoundCue.Win);
+        sound.Dispose();
+    }
+
+    [Fact]
     public void A_device_that_fails_in_an_unforeseen_way_leaves_the_game_silent_with_one_error()
     {
         var log = new CapturingLog();

@@ -50,15 +50,18 @@ public sealed class Timer : Component
 
     // Real time, not the wall clock: a clock set back by the player or a daylight-saving switch would
     // otherwise stall every loop until the clock caught up.
-    private static long Now => Engine.Current.Clock.MonotonicTicks;
+    private long Now => Engine.Clock.MonotonicTicks;
 
     // One reading of the clock per poll; what waits keeps its order, so calls due together run in the order
     // they were asked for, and a call asked for during the poll waits for the next.
     protected internal override void Update()
     {
-        foreach (var entry in mAdd) mSoonest = Math.Min(mSoonest, entry.time);
-        mWait.AddRange(mAdd);
-        mAdd.Clear();
+        if (mAdd.Count > 0)
+        {
+            foreach (var entry in mAdd) mSoonest = Math.Min(mSoonest, entry.time);
+            mWait.AddRange(mAdd);
+            mAdd.Clear();
+        }
         var now = Now;
         if (now <= mSoonest) return;
         var soonest = long.MaxValue;

@@ -8,8 +8,7 @@ public sealed class Timer : Component
 {
     private const double TicksPerSecond = 10_000_000.0;
 
-    private List<TimerData> mWait = new();
-    private List<TimerData> mSave = new();
+    private readonly List<TimerData> mWait = new();
     private readonly List<TimerData> mAdd = new();
 
     // The soonest due time in mWait: until the clock passes it, a poll has nothing to run.
@@ -64,18 +63,23 @@ public sealed class Timer : Component
         }
         var now = Now;
         if (now <= mSoonest) return;
+        // What stays closes up in place: the calls asked for again last lie at the end, so little moves. A call
+        // only adds to mAdd, so the list holds still while it is walked.
         var soonest = long.MaxValue;
-        foreach (var entry in mWait)
+        var kept = 0;
+        for (var i = 0; i < mWait.Count; i++)
         {
-            if (now > entry.time) Run(entry.func);
-            else
+            var entry = mWait[i];
+            if (now > entry.time)
             {
-                mSave.Add(entry);
-                soonest = Math.Min(soonest, entry.time);
+                Run(entry.func);
+                continue;
             }
+            if (kept != i) mWait[kept] = entry;
+            kept++;
+            soonest = Math.Min(soonest, entry.time);
         }
-        (mWait, mSave) = (mSave, mWait);
-        mSave.Clear();
+        mWait.RemoveRange(kept, mWait.Count - kept);
         mSoonest = soonest;
     }
 

@@ -150,11 +150,22 @@ public sealed class GameObject
     {
         var map = new CloneMap();
         var copy = template.CopyTree(map, parent);
-        foreach (var o in copy.SelfAndDescendants())
-            foreach (var c in o._components) c.OnCloned(map);
-        foreach (var o in copy.SelfAndDescendants())
-            foreach (var c in o._components) c.Awake();
+        copy.TellCloned(map);
+        copy.AwakeCopy();
         return copy;
+    }
+
+    // Walked as SelfAndDescendants walks: an object's children as they are once its own components have been told.
+    private void TellCloned(CloneMap map)
+    {
+        foreach (var c in _components) c.OnCloned(map);
+        foreach (var child in _children.ToArray()) child.TellCloned(map);
+    }
+
+    private void AwakeCopy()
+    {
+        foreach (var c in _components) c.Awake();
+        foreach (var child in _children.ToArray()) child.AwakeCopy();
     }
 
     private GameObject CopyTree(CloneMap map, GameObject parent)

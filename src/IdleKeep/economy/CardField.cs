@@ -23,7 +23,7 @@ internal sealed class CardField(C_Main main)
     private List<Rect> _plannedAround = new();
 
     /// <summary>How many whole cards the area holds.</summary>
-    public int WholeSeats => Grid(tiles: false, 1).Count;
+    public int WholeSeats => Grid(tiles: false, 1, Area(), KeepOut()).Count;
 
     /// <summary>The landed cards, in the order they were made, each with the pick-up a tap on it runs.</summary>
     public IReadOnlyList<(GameObject Card, Action PickUp)> Landed() => _cards.Where(c => _landed.Contains(c.Card)).ToList();
@@ -74,13 +74,14 @@ internal sealed class CardField(C_Main main)
     /// small area (the wide layout's) keeps them readable until it fills.</summary>
     private void Plan(bool tiles, int cards)
     {
+        // The area and what lies over it stay as they are while the grid is laid; only the cards move.
         _plannedOn = Area();
         _plannedAround = KeepOut();
         _tiles = tiles;
         _scale = 1;
-        _seats = Grid(tiles, _scale);
+        _seats = Grid(tiles, _scale, _plannedOn, _plannedAround);
         var room = Math.Min(C_Main.MaxCards, cards + cards / 2);
-        while (tiles && _seats.Count < room && _scale > 0.3f) _seats = Grid(tiles, _scale *= 0.9f);
+        while (tiles && _seats.Count < room && _scale > 0.3f) _seats = Grid(tiles, _scale *= 0.9f, _plannedOn, _plannedAround);
         var old = _seat.OrderBy(s => s.Value).Select(s => (Card: s.Key, At: s.Key.LocalPosition)).ToList();
         _seat.Clear();
         foreach (var (card, at) in old)
@@ -117,21 +118,19 @@ internal sealed class CardField(C_Main main)
 
     /// <summary>Seats row by row from the top left, centred in the area, leaving out any that would touch
     /// what lies on it or over it.</summary>
-    private List<Vector2> Grid(bool tiles, float scale)
+    private List<Vector2> Grid(bool tiles, float scale, Rect area, List<Rect> keepOut)
     {
-        var area = Area();
         var size = main.pf_btn_Card_Gold.GetComponent<CardFace>()!.SizeOf(tiles) * scale;
         var cols = (int)((area.Width + Gap) / (size.X + Gap));
         var rows = (int)((area.Height + Gap) / (size.Y + Gap));
         var left = area.Centre.X - (cols * (size.X + Gap) - Gap) / 2;
         var top = area.Centre.Y + (rows * (size.Y + Gap) - Gap) / 2;
-        var keepOut = KeepOut();
         var seats = new List<Vector2>();
         for (var r = 0; r < rows; r++)
             for (var c = 0; c < cols; c++)
             {
                 var cell = new Rect(left + c * (size.X + Gap), top - r * (size.Y + Gap) - size.Y, size.X, size.Y);
-                if (keepOut.TrueForAll(k => Overlap(k, cell) <= 0)) seats.Add(cell.Centre);
+                if (Clear(cell, keepOut)) seats.Add(cell.Centre);
             }
         return seats;
     }
@@ -153,6 +152,13 @@ internal sealed class CardField(C_Main main)
             if (Overlap(r, area) > 0) rects.Add(r);
         }
         return rects;
+    }
+
+    private static bool Clear(Rect cell, List<Rect> keepOut)
+    {
+        foreach (var k in keepOut)
+            if (!(Overlap(k, cell) <= 0)) return false;
+        return true;
     }
 
     // The area two rectangles share.

@@ -25,6 +25,9 @@ public sealed class Engine
     public IGlyphMeasurer Glyphs { get; }
     public SceneManager Scenes { get; }
     public TweenDriver Tweens { get; }
+
+    /// <summary>The layouts every label of this engine shares.</summary>
+    internal TextLayoutCache TextLayouts { get; } = new();
     public PointerInput Pointer { get; }
     public KeyInput Keys { get; }
 

@@ -25,8 +25,7 @@ public sealed class Label : Component
         var key = (Text, GameObject.Size.X, FontSize, Color, Wrap, HorizontalAlign, glyphs.Revision);
         if (_layout != null && key == _layoutKey) return _layout;
         _layoutKey = key;
-        var width = GameObject.Size.X > 0 ? GameObject.Size.X : float.PositiveInfinity;
-        _layout = TextLayout.Layout(RichText.Parse(Text, Color, FontSize), width, Wrap, HorizontalAlign, glyphs);
+        _layout = Engine.TextLayouts.Layout(Text, GameObject.Size.X, FontSize, Color, Wrap, HorizontalAlign, glyphs);
         return _layout;
     }
 

@@ -4,10 +4,10 @@ namespace IdleKeep;
 
 public sealed partial class C_Achievement
 {
-    // The menu's badge asks every frame: the count is kept with what it was counted from (the counters, the
-    // states, the thresholds) and counted again only when any of that differs.
+    // The menu's badge asks every frame: the count is kept with what it was counted from (the counters and the
+    // states; the thresholds are the table's) and counted again only when any of that differs.
     private (int, int, int, int, int, int, int) _countedCounters;
-    private int[] _countedStates = [], _countedNeeds = [];
+    private int[] _countedStates = [];
     private int _claimable = -1;
 
     // Every counter an achievement measures (see CounterValue).
@@ -21,8 +21,7 @@ public sealed partial class C_Achievement
         var counters = Counters();
         var same = _claimable >= 0 && counters == _countedCounters;
         var states = CollectionsMarshal.AsSpan(Achi_ZhuangTai);
-        var needs = CollectionsMarshal.AsSpan(Achi_Need);
-        if (same && states.SequenceEqual(_countedStates) && needs.SequenceEqual(_countedNeeds)) return _claimable;
+        if (same && states.SequenceEqual(_countedStates)) return _claimable;
         var count = 0;
         for (var where = 0; where < Achi_ZhuangTai.Count; where++)
         {
@@ -30,15 +29,8 @@ public sealed partial class C_Achievement
             if (state == ZhuangTai_WanCheng || (state == ZhuangTai_JinXing && tAchi_JinDu_Now(where) >= Achi_Need[where])) count++;
         }
         _countedCounters = counters;
-        _countedStates = Kept(states, _countedStates);
-        _countedNeeds = Kept(needs, _countedNeeds);
+        if (_countedStates.Length != states.Length) _countedStates = new int[states.Length];
+        states.CopyTo(_countedStates);
         return _claimable = count;
-    }
-
-    private static int[] Kept(ReadOnlySpan<int> now, int[] into)
-    {
-        if (into.Length != now.Length) into = new int[now.Length];
-        now.CopyTo(into);
-        return into;
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using IdleKeep.Platform;
 
 namespace IdleKeep;
@@ -57,7 +58,7 @@ public sealed class Timer : Component
     {
         if (mAdd.Count > 0)
         {
-            foreach (var entry in mAdd) mSoonest = Math.Min(mSoonest, entry.time);
+            foreach (var entry in CollectionsMarshal.AsSpan(mAdd)) mSoonest = Math.Min(mSoonest, entry.time);
             mWait.AddRange(mAdd);
             mAdd.Clear();
         }
@@ -67,19 +68,20 @@ public sealed class Timer : Component
         // only adds to mAdd, so the list holds still while it is walked.
         var soonest = long.MaxValue;
         var kept = 0;
-        for (var i = 0; i < mWait.Count; i++)
+        var waiting = CollectionsMarshal.AsSpan(mWait);
+        for (var i = 0; i < waiting.Length; i++)
         {
-            var entry = mWait[i];
+            var entry = waiting[i];
             if (now > entry.time)
             {
                 Run(entry.func);
                 continue;
             }
-            if (kept != i) mWait[kept] = entry;
+            if (kept != i) waiting[kept] = entry;
             kept++;
             soonest = Math.Min(soonest, entry.time);
         }
-        mWait.RemoveRange(kept, mWait.Count - kept);
+        mWait.RemoveRange(kept, waiting.Length - kept);
         mSoonest = soonest;
     }
 

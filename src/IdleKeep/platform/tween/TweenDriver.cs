@@ -6,6 +6,7 @@ namespace IdleKeep.Platform.Tweening;
 public sealed class TweenDriver
 {
     private readonly List<Tween> _running = new();
+    private readonly List<Tween> _batch = new();
     private readonly ILog _log;
 
     internal TweenDriver(ILog log) => _log = log;
@@ -41,10 +42,18 @@ public sealed class TweenDriver
     internal void Step(float dt)
     {
         if (_running.Count == 0) return;
-        // Tweens started by a completion begin on the next frame.
-        var batch = _running.ToArray();
-        foreach (var tween in batch)
-            if (!tween.Step(dt, _log)) _running.Remove(tween);
+        // Tweens started by a completion begin on the next frame. The batch is a list kept for it, as some tween
+        // runs in most frames.
+        _batch.AddRange(_running);
+        try
+        {
+            foreach (var tween in _batch)
+                if (!tween.Step(dt, _log)) _running.Remove(tween);
+        }
+        finally
+        {
+            _batch.Clear();
+        }
     }
 
     internal void Clear() => _running.Clear();

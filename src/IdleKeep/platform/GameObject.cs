@@ -204,19 +204,27 @@ public sealed class GameObject
     }
 
     /// <summary>Centre of the object in canvas units.</summary>
-    public Vector2 WorldPosition => Parent == null ? LocalPosition : Parent.WorldPosition + Parent.WorldScale * LocalPosition;
+    public Vector2 WorldPosition => World().At;
 
-    public Vector2 WorldScale => Parent == null ? LocalScale : Parent.WorldScale * LocalScale;
+    public Vector2 WorldScale => World().Scale;
 
     /// <summary>The object's rectangle in canvas units (y upward): left, bottom, width, height.</summary>
     public Rect WorldRect
     {
         get
         {
-            var size = Size * Vector2.Abs(WorldScale);
-            var centre = WorldPosition;
+            var (centre, scale) = World();
+            var size = Size * Vector2.Abs(scale);
             return new Rect(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y);
         }
+    }
+
+    // Both in one walk up the parents: the position needs each parent's scale, which read apart walks up again.
+    private (Vector2 At, Vector2 Scale) World()
+    {
+        if (Parent == null) return (LocalPosition, LocalScale);
+        var (at, scale) = Parent.World();
+        return (at + scale * LocalPosition, scale * LocalScale);
     }
 
     private void AttachChild(GameObject child)

@@ -66,7 +66,8 @@ internal sealed class CardField(C_Main main)
         _cards.RemoveAll(c => c.Card == card);
         _seat.Remove(card);
         _landed.Remove(card);
-        if (_tiles && _cards.Count <= WholeSeats / 2) Plan(tiles: false, _cards.Count);
+        // The grid's cells bound its seats, so a field far fuller than half of them needs no look at what lies over it.
+        if (_tiles && _cards.Count <= WholeCells() / 2 && _cards.Count <= WholeSeats / 2) Plan(tiles: false, _cards.Count);
     }
 
     /// <summary>Lays the grid for whole cards or for tiles and seats every card again, each near where it lay.
@@ -121,8 +122,7 @@ internal sealed class CardField(C_Main main)
     private List<Vector2> Grid(bool tiles, float scale, Rect area, List<Rect> keepOut)
     {
         var size = main.pf_btn_Card_Gold.GetComponent<CardFace>()!.SizeOf(tiles) * scale;
-        var cols = (int)((area.Width + Gap) / (size.X + Gap));
-        var rows = (int)((area.Height + Gap) / (size.Y + Gap));
+        var (cols, rows) = Cells(area, size);
         var left = area.Centre.X - (cols * (size.X + Gap) - Gap) / 2;
         var top = area.Centre.Y + (rows * (size.Y + Gap) - Gap) / 2;
         var seats = new List<Vector2>();
@@ -133,6 +133,16 @@ internal sealed class CardField(C_Main main)
                 if (Clear(cell, keepOut)) seats.Add(cell.Centre);
             }
         return seats;
+    }
+
+    private static (int Cols, int Rows) Cells(Rect area, Vector2 size) =>
+        ((int)((area.Width + Gap) / (size.X + Gap)), (int)((area.Height + Gap) / (size.Y + Gap)));
+
+    /// <summary>How many whole cards the grid's cells would hold with nothing over the area: never fewer than its seats.</summary>
+    private int WholeCells()
+    {
+        var (cols, rows) = Cells(Area(), main.pf_btn_Card_Gold.GetComponent<CardFace>()!.SizeOf(tile: false));
+        return Math.Max(0, cols) * Math.Max(0, rows);
     }
 
     /// <summary>What lies on the area, shown or not, so the seats stay put when the pick-up-all button comes and

@@ -21,7 +21,11 @@ public sealed partial class C_Achievement
     public int tAchi_JinDu_Now(int where)
     {
         if (!IsInTable(where)) return 0;
-        return AchievementTable.Rows[where].Counter switch
+        return CounterValue(AchievementTable.Rows[where].Counter);
+    }
+
+    private int CounterValue(AchiCounter counter) =>
+        counter switch
         {
             AchiCounter.Gold => Total_Gold,
             AchiCounter.GoldMax => Total_GoldMax,
@@ -31,5 +35,4 @@ public sealed partial class C_Achievement
             AchiCounter.WatchAD => Total_WatchAD,
             _ => Total_XunBao,
         };
-    }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using IdleKeep.Platform;
 
 namespace IdleKeep;
@@ -8,8 +9,7 @@ public sealed class Timer : Component
 {
     private const double TicksPerSecond = 10_000_000.0;
 
-    private List<TimerData> mWait = new();
-    private List<TimerData> mSave = new();
+    private readonly List<TimerData> mWait = new();
     private readonly List<TimerData> mAdd = new();
 
     // The soonest due time in mWait: until the clock passes it, a poll has nothing to run.
@@ -50,29 +50,38 @@ public sealed class Timer : Component
 
     // Real time, not the wall clock: a clock set back by the player or a daylight-saving switch would
     // otherwise stall every loop until the clock caught up.
-    private static long Now => Engine.Current.Clock.MonotonicTicks;
+    private long Now => Engine.Clock.MonotonicTicks;
 
     // One reading of the clock per poll; what waits keeps its order, so calls due together run in the order
     // they were asked for, and a call asked for during the poll waits for the next.
     protected internal override void Update()
     {
-        foreach (var entry in mAdd) mSoonest = Math.Min(mSoonest, entry.time);
-        mWait.AddRange(mAdd);
-        mAdd.Clear();
+        if (mAdd.Count > 0)
+        {
+            foreach (var entry in CollectionsMarshal.AsSpan(mAdd)) mSoonest = Math.Min(mSoonest, entry.time);
+            mWait.AddRange(mAdd);
+            mAdd.Clear();
+        }
         var now = Now;
         if (now <= mSoonest) return;
+        // What stays closes up in place: the calls asked for again last lie at the end, so little moves. A call
+        // only adds to mAdd, so the list holds still while it is walked.
         var soonest = long.MaxValue;
-        foreach (var entry in mWait)
+        var kept = 0;
+        var waiting = CollectionsMarshal.AsSpan(mWait);
+        for (var i = 0; i < waiting.Length; i++)
         {
-            if (now > entry.time) Run(entry.func);
-            else
+            var entry = waiting[i];
+            if (now > entry.time)
             {
-                mSave.Add(entry);
-                soonest = Math.Min(soonest, entry.time);
+                Run(entry.func);
+                continue;
             }
+            if (kept != i) waiting[kept] = entry;
+            kept++;
+            soonest = Math.Min(soonest, entry.time);
         }
-        (mWait, mSave) = (mSave, mWait);
-        mSave.Clear();
+        mWait.RemoveRange(kept, waiting.Length - kept);
         mSoonest = soonest;
     }
 

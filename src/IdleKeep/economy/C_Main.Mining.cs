@@ -7,6 +7,9 @@ public sealed partial class C_Main
 {
     public Slider slider_WaKuang = null!;
 
+    // The step waits for itself 30 times a second: made once rather than at every wait.
+    private TimerHandle? _waKuangStep;
+
     /// <summary>One step of the mining bar; a full bar pays out gold cards. Runs every 0.02 s for good.</summary>
     public void WaKuang_One()
     {
@@ -21,7 +24,7 @@ public sealed partial class C_Main
                 WaKuang_GetGold();
             }
         }
-        Timer.Wait(0.02, WaKuang_One);
+        Timer.Wait(0.02, _waKuangStep ??= WaKuang_One);
     }
 
     /// <summary>Two or three gold cards, 0.1 s apart, then the partners' mining skills.</summary>

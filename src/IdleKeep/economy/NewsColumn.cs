@@ -17,6 +17,7 @@ internal sealed class NewsColumn : Component
     public const float Gap = 12;
 
     private readonly List<Entry> _entries = new(); // in order of arrival
+    private readonly List<Entry> _column = new(); // from the top, while no window sets a ceiling
     private C_Main _main = null!;
 
     /// <param name="RestY">Where the popup's drift ends, in its slot.</param>
@@ -71,9 +72,15 @@ internal sealed class NewsColumn : Component
     /// further); the newest stays where it is, those above it are pushed up and those below pushed down.</summary>
     private void StackFromNewest()
     {
-        var column = _entries.Where(e => !e.Partner).Concat(_entries.Where(e => e.Partner)).ToList();
+        // Laid out every frame while popups show: the order is built in a list kept for it.
+        var column = _column;
+        column.Clear();
+        foreach (var e in _entries)
+            if (!e.Partner) column.Add(e);
+        foreach (var e in _entries)
+            if (e.Partner) column.Add(e);
         var anchor = column.IndexOf(_entries[^1]);
-        var ys = new float[column.Count];
+        Span<float> ys = stackalloc float[column.Count];
         ys[anchor] = Natural(column[anchor]);
         for (var i = anchor - 1; i >= 0; i--)
             ys[i] = Math.Max(Natural(column[i]), ys[i + 1] + Height(column[i + 1]) / 2 + Gap + Height(column[i]) / 2);

@@ -26,6 +26,10 @@ public abstract class Component
 
     protected Component() => FrameCalls = FrameCallsOfType.Of(GetType());
 
+    /// <summary>The engine whose scenes hold this component, reached without the look-up of <see cref="Engine.Current"/>,
+    /// which what runs every frame would pay every time; the current one for a template's.</summary>
+    protected Engine Engine => GameObject.Scene?.Manager.Engine ?? Engine.Current;
+
     /// <summary>True while enabled on an object that is active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => Enabled && !GameObject.IsDestroyed && GameObject.ActiveInHierarchy;
 

@@ -23,8 +23,11 @@ public sealed class Engine
     public ILog Log { get; }
     public string DataDirectory { get; }
     public IGlyphMeasurer Glyphs { get; }
-    public SceneManager Scenes { get; } = new();
-    public TweenDriver Tweens { get; } = new();
+    public SceneManager Scenes { get; }
+    public TweenDriver Tweens { get; }
+
+    /// <summary>The layouts every label of this engine shares.</summary>
+    internal TextLayoutCache TextLayouts { get; } = new();
     public PointerInput Pointer { get; }
     public KeyInput Keys { get; }
 
@@ -103,6 +106,8 @@ public sealed class Engine
         Log = log;
         DataDirectory = dataDirectory;
         Glyphs = glyphs;
+        Tweens = new TweenDriver(log);
+        Scenes = new SceneManager(this);
         Pointer = new PointerInput(this);
         Keys = new KeyInput(this);
         RunState = new RunState(this);
@@ -135,20 +140,25 @@ public sealed class Engine
     {
         FrameCount++;
         DeltaTime = deltaSeconds;
-        // Only components with frame calls, from a list the tree keeps; what a call makes joins the next frame.
-        var components = Scenes.FrameComponents(out var builtAt);
-        foreach (var c in components)
+        // Only components with frame calls, from lists the tree keeps; what a call makes joins the next frame.
+        var lists = Scenes.FrameLists();
+        if (lists.StartsPending)
         {
-            if (c.Started || !Scenes.StillVisits(c, builtAt)) continue;
-            c.Started = true;
-            c.Start();
+            foreach (var c in lists.Starts)
+            {
+                if (c.Started || !Scenes.StillVisits(c, lists.BuiltAt)) continue;
+                c.Started = true;
+                c.Start();
+            }
+            // With nothing changed during the walk every one of them was started.
+            if (Scenes.Unchanged(lists.BuiltAt)) lists.StartsPending = false;
         }
-        foreach (var c in components)
-            if (c.Started && Scenes.StillVisits(c, builtAt)) c.Update();
+        foreach (var c in lists.Updates)
+            if (c.Started && Scenes.StillVisits(c, lists.BuiltAt)) c.Update();
         Tweens.Step(deltaSeconds);
-        components = Scenes.FrameComponents(out builtAt);
-        foreach (var c in components)
-            if (c.Started && Scenes.StillVisits(c, builtAt)) c.LateUpdate();
+        lists = Scenes.FrameLists();
+        foreach (var c in lists.LateUpdates)
+            if (c.Started && Scenes.StillVisits(c, lists.BuiltAt)) c.LateUpdate();
     }
 
     /// <summary>The application goes to the background (true) or comes back (false).</summary>

@@ -4,15 +4,18 @@ using IdleKeep.Platform.Input;
 
 namespace IdleKeep.Platform;
 
-/// <summary>What the frame loop owes a component: a start, calls every frame, both or nothing.</summary>
+/// <summary>What the frame loop owes a component: a start, calls every frame, any of them or nothing.</summary>
 [Flags]
 internal enum FrameCalls
 {
     None = 0,
     /// <summary>A <c>Start</c> of its own, or keys, which reach only started components.</summary>
     Start = 1,
-    /// <summary>An <c>Update</c> or <c>LateUpdate</c> of its own.</summary>
-    EveryFrame = 2,
+    /// <summary>An <c>Update</c> of its own.</summary>
+    Update = 2,
+    /// <summary>A <c>LateUpdate</c> of its own.</summary>
+    LateUpdate = 4,
+    EveryFrame = Update | LateUpdate,
 }
 
 /// <summary>Reads a component type's frame calls from the methods it overrides, once per type.</summary>
@@ -26,7 +29,8 @@ internal static class FrameCallsOfType
     {
         var work = FrameCalls.None;
         if (Overrides(type, "Start") || typeof(IKeyHandler).IsAssignableFrom(type)) work |= FrameCalls.Start;
-        if (Overrides(type, "Update") || Overrides(type, "LateUpdate")) work |= FrameCalls.EveryFrame;
+        if (Overrides(type, "Update")) work |= FrameCalls.Update;
+        if (Overrides(type, "LateUpdate")) work |= FrameCalls.LateUpdate;
         return work;
     }
 

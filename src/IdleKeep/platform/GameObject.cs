@@ -150,11 +150,22 @@ public sealed class GameObject
     {
         var map = new CloneMap();
         var copy = template.CopyTree(map, parent);
-        foreach (var o in copy.SelfAndDescendants())
-            foreach (var c in o._components) c.OnCloned(map);
-        foreach (var o in copy.SelfAndDescendants())
-            foreach (var c in o._components) c.Awake();
+        copy.TellCloned(map);
+        copy.AwakeCopy();
         return copy;
+    }
+
+    // Walked as SelfAndDescendants walks: an object's children as they are once its own components have been told.
+    private void TellCloned(CloneMap map)
+    {
+        foreach (var c in _components) c.OnCloned(map);
+        foreach (var child in _children.ToArray()) child.TellCloned(map);
+    }
+
+    private void AwakeCopy()
+    {
+        foreach (var c in _components) c.Awake();
+        foreach (var child in _children.ToArray()) child.AwakeCopy();
     }
 
     private GameObject CopyTree(CloneMap map, GameObject parent)
@@ -193,19 +204,27 @@ public sealed class GameObject
     }
 
     /// <summary>Centre of the object in canvas units.</summary>
-    public Vector2 WorldPosition => Parent == null ? LocalPosition : Parent.WorldPosition + Parent.WorldScale * LocalPosition;
+    public Vector2 WorldPosition => World().At;
 
-    public Vector2 WorldScale => Parent == null ? LocalScale : Parent.WorldScale * LocalScale;
+    public Vector2 WorldScale => World().Scale;
 
     /// <summary>The object's rectangle in canvas units (y upward): left, bottom, width, height.</summary>
     public Rect WorldRect
     {
         get
         {
-            var size = Size * Vector2.Abs(WorldScale);
-            var centre = WorldPosition;
+            var (centre, scale) = World();
+            var size = Size * Vector2.Abs(scale);
             return new Rect(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y);
         }
+    }
+
+    // Both in one walk up the parents: the position needs each parent's scale, which read apart walks up again.
+    private (Vector2 At, Vector2 Scale) World()
+    {
+        if (Parent == null) return (LocalPosition, LocalScale);
+        var (at, scale) = Parent.World();
+        return (at + scale * LocalPosition, scale * LocalScale);
     }
 
     private void AttachChild(GameObject child)

@@ -8,17 +8,21 @@ public sealed class SceneManager
     // Counts changes of the loaded tree: every change, and those that touch components with frame calls.
     private int _treeRevision, _frameRevision;
 
-    private List<Component> _frameComponents = new();
-    private int _frameComponentsAt = -1;
+    private FrameLists? _frameLists;
+    private readonly List<Component> _starts = new(), _updates = new(), _lateUpdates = new();
 
     private readonly Dictionary<Type, Component?> _firstActive = new();
     private int _firstActiveAt = -1;
 
-    public SceneManager()
+    internal SceneManager(Engine engine)
     {
+        Engine = engine;
         Persistent = new Scene("(kept across loads)", this);
         Active = new Scene("(untitled)", this);
     }
+
+    /// <summary>The engine whose scenes these are.</summary>
+    internal Engine Engine { get; }
 
     /// <summary>Holds the objects marked to survive scene loads.</summary>
     public Scene Persistent { get; }
@@ -124,36 +128,40 @@ public sealed class SceneManager
     }
 
     /// <summary>The active and enabled components a frame owes a start or a call, in tree order, as the tree
-    /// stands now. The list is never changed afterwards, so a frame may walk it while its calls change the tree;
-    /// <paramref name="builtAt"/> tells <see cref="StillVisits"/> when it was true.</summary>
-    internal List<Component> FrameComponents(out int builtAt)
+    /// stands now (see <see cref="FrameLists"/>).</summary>
+    internal FrameLists FrameLists()
     {
-        if (_frameComponentsAt != _frameRevision)
+        if (_frameLists?.BuiltAt != _frameRevision)
         {
-            var list = new List<Component>(_frameComponents.Count);
-            foreach (var root in Persistent.Roots) CollectFrameCalls(root, list);
+            foreach (var root in Persistent.Roots) CollectFrameCalls(root);
             if (Active != null)
-                foreach (var root in Active.Roots) CollectFrameCalls(root, list);
-            _frameComponents = list;
-            _frameComponentsAt = _frameRevision;
+                foreach (var root in Active.Roots) CollectFrameCalls(root);
+            _frameLists = new FrameLists(_frameRevision, _starts.ToArray(), _updates.ToArray(), _lateUpdates.ToArray());
+            _starts.Clear();
+            _updates.Clear();
+            _lateUpdates.Clear();
         }
-        builtAt = _frameComponentsAt;
-        return _frameComponents;
+        return _frameLists;
     }
 
-    /// <summary>Whether a component of the list built at <paramref name="builtAt"/> is still active and enabled:
+    /// <summary>Whether a component of the lists built at <paramref name="builtAt"/> is still active and enabled:
     /// certainly so while nothing that holds frame calls changed since.</summary>
     internal bool StillVisits(Component c, int builtAt) => builtAt == _frameRevision || c.IsActiveAndEnabled;
 
-    private static void CollectFrameCalls(GameObject o, List<Component> list)
+    /// <summary>Whether nothing that holds frame calls changed since <paramref name="builtAt"/>.</summary>
+    internal bool Unchanged(int builtAt) => builtAt == _frameRevision;
+
+    private void CollectFrameCalls(GameObject o)
     {
         if (!o.ActiveSelf || o.IsDestroyed || !o.HasFrameCallsBelow) return;
         foreach (var c in o.Components)
-            if (c.Enabled && Owed(c)) list.Add(c);
-        foreach (var child in o.Children) CollectFrameCalls(child, list);
+        {
+            if (!c.Enabled) continue;
+            // A started component is owed no start again; one with no calls of its own is owed nothing more.
+            if (!c.Started && c.FrameCalls != FrameCalls.None) _starts.Add(c);
+            if ((c.FrameCalls & FrameCalls.Update) != 0) _updates.Add(c);
+            if ((c.FrameCalls & FrameCalls.LateUpdate) != 0) _lateUpdates.Add(c);
+        }
+        foreach (var child in o.Children) CollectFrameCalls(child);
     }
-
-    // A started component with nothing to do every frame is owed nothing more.
-    private static bool Owed(Component c) =>
-        (c.FrameCalls & FrameCalls.EveryFrame) != 0 || ((c.FrameCalls & FrameCalls.Start) != 0 && !c.Started);
 }

@@ -21,7 +21,7 @@ internal sealed class SpeedUpCountdown : Component
     protected internal override void LateUpdate()
     {
         var stored = _main.tUpSpeedWK_Time_have;
-        var now = Engine.Current.Clock.RealtimeSinceStartup;
+        var now = Engine.Clock.RealtimeSinceStartup;
         if (stored != _stored)
         {
             _stored = stored;

@@ -59,7 +59,7 @@ internal sealed class TooltipLayer : Component
 
     private Button? Target()
     {
-        var pointer = Engine.Current.Pointer;
+        var pointer = Engine.Pointer;
         if (pointer.IsDown) _pinned = null;
         if (_pinned != null)
         {
@@ -70,7 +70,7 @@ internal sealed class TooltipLayer : Component
             else return _pinned;
         }
         var hovered = pointer.RestingOn;
-        return hovered != null && Engine.Current.Clock.RealtimeSinceStartup - pointer.RestingSince >= Delay - 1e-9 ? hovered : null;
+        return hovered != null && Engine.Clock.RealtimeSinceStartup - pointer.RestingSince >= Delay - 1e-9 ? hovered : null;
     }
 
     // The frame hugs the text: laid out at the widest a tip may be, then the box shrunk to the lines.

@@ -53,4 +53,35 @@ public sealed class ClaimableBadgeTests : IDisposable
         _panel.Open();
         Assert.Null(Badge());
     }
+
+    public static TheoryData<AchiCounter> Counters => new(Enum.GetValues<AchiCounter>());
+
+    // The count is kept between frames until what it reads changes: each counter must be among what it watches.
+    [Theory]
+    [MemberData(nameof(Counters))]
+    public void Follows_every_counter_an_achievement_measures(AchiCounter counter)
+    {
+        Assert.Null(Badge());
+        var need = AchievementTable.Rows.Where(r => r.Counter == counter).Min(r => r.Need);
+        ref var value = ref CounterField(counter);
+        value = need;
+        Assert.Equal(AchievementTable.Rows.Count(r => r.Counter == counter && r.Need <= need).ToString(), Badge());
+        value = need - 1;
+        Assert.Null(Badge());
+    }
+
+    private ref int CounterField(AchiCounter counter)
+    {
+        switch (counter)
+        {
+            case AchiCounter.Gold: return ref A.Total_Gold;
+            case AchiCounter.GoldMax: return ref A.Total_GoldMax;
+            case AchiCounter.Atk: return ref A.Total_Atk;
+            case AchiCounter.AtkMax: return ref A.Total_AtkMax;
+            case AchiCounter.HpMax: return ref A.Total_HpMax;
+            case AchiCounter.WatchAD: return ref A.Total_WatchAD;
+            case AchiCounter.XunBao: return ref A.Total_XunBao;
+            default: throw new ArgumentOutOfRangeException(nameof(counter), counter, "a counter this test does not know");
+        }
+    }
 }

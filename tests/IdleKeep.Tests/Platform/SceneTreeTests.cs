@@ -10,7 +10,13 @@ public sealed class SceneTreeTests : IDisposable
     private sealed class View : Component
     {
         public Label label = null!;
-        protected internal override void OnCloned(CloneMap map) => label = map.Get(label);
+        public Label? other;
+
+        protected internal override void OnCloned(CloneMap map)
+        {
+            label = map.Get(label);
+            other = map.GetOrNull(other);
+        }
     }
 
     private readonly HeadlessHost _host = new();
@@ -34,6 +40,25 @@ public sealed class SceneTreeTests : IDisposable
         Assert.Equal("模板", label.Text);
         Assert.Equal(new Vector2(100, 50), copy.Size);
         Assert.Same(parent.Children[^1], copy);
+    }
+
+    // A small copy is mapped in a short list and a large one in a dictionary: both find their own parts.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(40)]
+    public void A_copy_of_any_size_points_at_its_own_parts_and_keeps_what_lies_outside(int fillers)
+    {
+        var template = GameObject.CreateTemplate("Panel");
+        for (var i = 0; i < fillers; i++) new GameObject($"Filler{i}", template).AddComponent<Image>();
+        var label = new GameObject("Text", template).AddComponent<Label>();
+        var outside = new GameObject("Elsewhere").AddComponent<Label>();
+        template.AddComponent<View>(v => (v.label, v.other) = (label, outside));
+
+        var view = GameObject.Instantiate(template, new GameObject("Parent")).GetComponent<View>()!;
+
+        Assert.Same(view.GameObject.Children[^1].GetComponent<Label>(), view.label);
+        Assert.NotSame(label, view.label);
+        Assert.Same(outside, view.other);
     }
 
     [Fact]

@@ -13,7 +13,14 @@ public static partial class SaveSystem
     private const char PartSeparator = '|';
 
     public static void SetString(string? name, string val) => Set(name, val);
-    public static void SetInt(string? name, int val) => Set(name, val.ToString(CultureInfo.InvariantCulture));
+
+    public static void SetInt(string? name, int val)
+    {
+        Span<char> text = stackalloc char[11];
+        val.TryFormat(text, out var length, provider: CultureInfo.InvariantCulture);
+        Set(name, text[..length]);
+    }
+
     public static void SetBool(string? name, bool val) => Set(name, val ? "1" : "0");
     public static void SetFloat(string? name, float val) => Set(name, FloatText(val));
     public static void SetVector2(string? name, Vector2 val) => Set(name, Join(val.X, val.Y));
@@ -69,7 +76,22 @@ public static partial class SaveSystem
 
     private static void Set(string? name, string text)
     {
-        if (Named(name)) ReplaceItem(name, text);
+        if (Named(name) && !Holds(name, text)) ReplaceItem(name, text);
+    }
+
+    // A save writes every key, and most hold what the last save left: compared as stored, nothing is made for them.
+    private static void Set(string? name, ReadOnlySpan<char> text)
+    {
+        if (Named(name) && !Holds(name, text)) ReplaceItem(name, text.ToString());
+    }
+
+    /// <summary>Whether the pair with this key holds <paramref name="text"/> (its scrambled value unscrambles to it).</summary>
+    private static bool Holds(string name, ReadOnlySpan<char> text)
+    {
+        if (Store.Find(name) is not { } stored || stored.Length != text.Length) return false;
+        for (var i = 0; i < text.Length; i++)
+            if (stored[i] != (char)(text[i] ^ CryptKey)) return false;
+        return true;
     }
 
     private static bool Named([NotNullWhen(true)] string? name) => !string.IsNullOrEmpty(name);

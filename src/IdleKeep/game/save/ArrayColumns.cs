@@ -3,7 +3,9 @@ namespace IdleKeep;
 /// <summary>One array saved under a prefix, element i under the prefix followed by i in decimal.</summary>
 internal abstract class ArrayColumn(string prefix)
 {
-    public string Key(int i) => prefix + i;
+    private readonly IndexedKeys _keys = new(prefix);
+
+    public string Key(int i) => _keys[i];
 
     public abstract int Length(C_Main m);
 

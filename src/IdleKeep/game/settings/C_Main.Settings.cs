@@ -64,7 +64,7 @@ public sealed partial class C_Main
     // host reports is kept the same way.
     protected internal override void LateUpdate()
     {
-        var engine = Engine.Current;
+        var engine = Engine;
         if (engine.FullScreen != Settings.FullScreen) ChangeSettings(Settings with { FullScreen = engine.FullScreen });
         if (engine.WindowPlace is { } place && place != Settings.Window) ChangeSettings(Settings with { Window = place });
     }

@@ -5,7 +5,7 @@ public sealed class MainThreadQueue : Component
 {
     protected internal override void Update()
     {
-        var engine = Engine.Current;
+        var engine = Engine;
         engine.MainThread.RunPending(engine.Log);
     }
 }

@@ -13,6 +13,8 @@ public sealed class MainThreadWork
     /// <summary>Only what was there when the frame began, so work that posts again cannot hold the frame.</summary>
     internal void RunPending(ILog log)
     {
+        // Most frames find nothing, and the emptiness is cheaper to ask than the count.
+        if (_pending.IsEmpty) return;
         var count = _pending.Count;
         for (var i = 0; i < count && _pending.TryDequeue(out var action); i++)
         {

@@ -6,6 +6,10 @@ namespace IdleKeep.Platform.Tweening;
 public sealed class TweenDriver
 {
     private readonly List<Tween> _running = new();
+    private readonly List<Tween> _batch = new();
+    private readonly ILog _log;
+
+    internal TweenDriver(ILog log) => _log = log;
 
     public int RunningCount => _running.Count;
 
@@ -22,10 +26,9 @@ public sealed class TweenDriver
     /// <summary>Brings every running tween of <paramref name="target"/> to its end at once, completions included.</summary>
     public void Finish(GameObject target)
     {
-        var log = Engine.Current.Log;
         foreach (var tween in _running.Where(t => t.Target == target).ToArray())
         {
-            tween.Step(tween.Duration, log);
+            tween.Step(tween.Duration, _log);
             _running.Remove(tween);
         }
     }
@@ -38,11 +41,19 @@ public sealed class TweenDriver
 
     internal void Step(float dt)
     {
-        var log = Engine.Current.Log;
-        // Tweens started by a completion begin on the next frame.
-        var batch = _running.ToArray();
-        foreach (var tween in batch)
-            if (!tween.Step(dt, log)) _running.Remove(tween);
+        if (_running.Count == 0) return;
+        // Tweens started by a completion begin on the next frame. The batch is a list kept for it, as some tween
+        // runs in most frames.
+        _batch.AddRange(_running);
+        try
+        {
+            foreach (var tween in _batch)
+                if (!tween.Step(dt, _log)) _running.Remove(tween);
+        }
+        finally
+        {
+            _batch.Clear();
+        }
     }
 
     internal void Clear() => _running.Clear();

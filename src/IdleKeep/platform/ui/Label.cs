@@ -21,12 +21,11 @@ public sealed class Label : Component
     /// <summary>The lines as they are drawn, laid out inside the object's width (cached until something changes).</summary>
     public TextLayoutResult Layout()
     {
-        var glyphs = Engine.Current.Glyphs;
+        var glyphs = Engine.Glyphs;
         var key = (Text, GameObject.Size.X, FontSize, Color, Wrap, HorizontalAlign, glyphs.Revision);
         if (_layout != null && key == _layoutKey) return _layout;
         _layoutKey = key;
-        var width = GameObject.Size.X > 0 ? GameObject.Size.X : float.PositiveInfinity;
-        _layout = TextLayout.Layout(RichText.Parse(Text, Color, FontSize), width, Wrap, HorizontalAlign, glyphs);
+        _layout = Engine.TextLayouts.Layout(Text, GameObject.Size.X, FontSize, Color, Wrap, HorizontalAlign, glyphs);
         return _layout;
     }
 

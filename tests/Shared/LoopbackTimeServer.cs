@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using System.Net;
 using System.Net.Sockets;
 using System.Threading;
-using System.Threading.Tasks;
 using IdleKeep.Platform;
 
 namespace IdleKeep.Testing;
@@ -21,7 +20,9 @@ public sealed class LoopbackTimeServer : IDisposable
     public LoopbackTimeServer(Func<byte[], IEnumerable<byte[]>> answer, TimeSpan delay = default)
     {
         (_answer, _delay) = (answer, delay);
-        _ = Serve();
+        // A thread of its own: with the thread pool full of tests side by side, an awaited receive could answer
+        // later than the game's budget and a good server would read as a silent one.
+        new Thread(Serve) { IsBackground = true, Name = "loopback time server" }.Start();
     }
 
     /// <summary>One reply to each request, or none for null.</summary>
@@ -38,31 +39,32 @@ public sealed class LoopbackTimeServer : IDisposable
         return ((IPEndPoint)probe.Client.LocalEndPoint!).Port;
     }
 
-    private async Task Serve()
+    private void Serve()
     {
         try
         {
             while (true)
             {
-                var request = await _socket.ReceiveAsync(_stop.Token);
-                if (_delay > TimeSpan.Zero) _ = Answer(request.Buffer, request.RemoteEndPoint);
-                else await Answer(request.Buffer, request.RemoteEndPoint);
+                IPEndPoint? client = null;
+                var request = _socket.Receive(ref client);
+                if (_delay > TimeSpan.Zero) new Thread(() => Answer(request, client)) { IsBackground = true }.Start();
+                else Answer(request, client);
             }
         }
-        catch (OperationCanceledException) { }
+        catch (SocketException) { } // the socket closed by Dispose
         catch (ObjectDisposedException) { }
     }
 
     // A delayed answer does not hold up the requests behind it.
-    private async Task Answer(byte[] request, IPEndPoint client)
+    private void Answer(byte[] request, IPEndPoint client)
     {
         try
         {
-            if (_delay > TimeSpan.Zero) await Task.Delay(_delay, _stop.Token);
-            foreach (var reply in _answer(request)) await _socket.SendAsync(reply, client, _stop.Token);
+            if (_delay > TimeSpan.Zero && _stop.Token.WaitHandle.WaitOne(_delay)) return;
+            foreach (var reply in _answer(request)) _socket.Send(reply, reply.Length, client);
         }
-        catch (OperationCanceledException) { }
-        catch (ObjectDisposedException) { }
+        // A request the answer cannot read (too short for an echo, say) gets no reply, as from a real server.
+        catch (Exception) { }
     }
 
     public void Dispose()

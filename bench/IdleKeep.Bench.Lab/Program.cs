@@ -10,18 +10,19 @@ using IdleKeep.Lab;
 // against the game's own frames in between, for each policy. Both halves of the one loop alternate by
 // nature; each round is ten game minutes, and the figure is the ratio of the medians of the rounds' sums.
 // With "parallel": 20 seeds of 24 game hours of each policy at once, against one run of each policy alone
-// spread evenly over the cores (1 means every core busy all the time; the goal is at most 1 / 0.7).
+// spread evenly over the cores (1 means every core busy all the time; the goal is at most 1 / 0.7), and beside it
+// the same ratio for a bare arithmetic loop on every core, which is as busy as this machine's cores can be kept.
 
 const double RoundMinutes = 10;
 const int Rounds = 15;
 
 if (!Yardstick.RefuseDebugBuild()) return 1;
-if (args.Length > 0 && args[0] == "parallel") return Parallel();
-var check = Goals.TakeCheck(args).Check;
-foreach (var policy in Policies.Names) Measure(policy);
+var (names, check) = Goals.TakeCheck(args);
+if (names is ["parallel"]) Parallel();
+else foreach (var policy in Policies.Names) Measure(policy);
 return Goals.Finish(check);
 
-static int Parallel()
+static void Parallel()
 {
     const double Hours = 24;
     const int Seeds = 20;
@@ -40,12 +41,41 @@ static int Parallel()
         var spread = alone.Sum() * Seeds / cores;
         Console.WriteLine($"one run alone: {string.Join(", ", policies.Select((p, i) => $"{p} {alone[i]:F2} s"))}");
         Console.WriteLine($"{Seeds * policies.Count} runs together, report written: {together:F1} s | alone, spread over {cores} cores: {spread:F1} s | ratio {together / spread:F3} (cores kept busy: {spread / together:F2})");
+        Goals.AtMost($"{Seeds * policies.Count} runs of {Hours:0} game hours, seconds", together, 30);
+        Goals.AtMost("the runs together against one run of each alone spread over the cores", together / spread, 1 / 0.7);
+        // What the machine itself gives: the same ratio for a loop that shares nothing, on every core at once.
+        var bare = BareLoopsTogether(cores);
+        Console.WriteLine($"a bare loop on each of the {cores} cores at once against one alone: ratio {bare:F3} (cores kept busy: {1 / bare:F2})");
+        Goals.Context("the bare loops' ratio, the most any parallel work keeps busy here");
     }
     finally
     {
         Directory.Delete(folder, true);
     }
-    return 0;
+}
+
+// Wall time of a loop of pure arithmetic run on every core at once, over the time of one alone (the median of five).
+static double BareLoopsTogether(int cores)
+{
+    static void Spin()
+    {
+        ulong x = 1;
+        for (var i = 0; i < 400_000_000; i++) x = x * 6364136223846793005 + 1442695040888963407;
+        GC.KeepAlive(x);
+    }
+    Spin();
+    var ratios = Enumerable.Range(0, 5).Select(_ =>
+    {
+        var alone = Yardstick.Time(Spin);
+        var together = Yardstick.Time(() =>
+        {
+            var threads = Enumerable.Range(0, cores).Select(_ => new System.Threading.Thread(Spin)).ToList();
+            threads.ForEach(t => t.Start());
+            threads.ForEach(t => t.Join());
+        });
+        return together / alone;
+    }).ToList();
+    return Yardstick.Median(ratios);
 }
 
 static void Measure(string policy)

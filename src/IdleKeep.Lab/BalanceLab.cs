@@ -50,7 +50,20 @@ public static class BalanceLab
             ? $"simulating {settings.Hours:0.###} game hours of a new game, policy {runs[0].Policy}, seed {runs[0].Seed}"
             : $"simulating {settings.Hours:0.###} game hours of {runs.Count} new games ({string.Join(", ", settings.Policies)}; {settings.Seeds.Count} seeds{(settings.Compare ? "; baseline and changed" : "")}) on {Environment.ProcessorCount} cores");
         var bar = new ProgressBar(output, redraw, realClock);
-        var (results, stats) = PlayAll(runs, bar, realClock, stop);
+        // Each timeline is written as its run ends, on its worker, while the longer runs still play.
+        Exception? timelineFailure = null;
+        void WriteTimeline(SimulationResult run)
+        {
+            try
+            {
+                File.WriteAllText(Path.Combine(directory, runs.Count == 1 ? TimelineFile : $"timeline-{run.Settings.Label}.csv"), run.Timeline.ToCsv());
+            }
+            catch (Exception e) when (WriteFailure(e) != null)
+            {
+                Interlocked.CompareExchange(ref timelineFailure, e, null);
+            }
+        }
+        var (results, stats) = PlayAll(runs, WriteTimeline, bar, realClock, stop);
         bar.Finish();
         var played = results.Where(r => r != null).Select(r => r!).ToList();
         if (played.Count == 0)
@@ -61,6 +74,7 @@ public static class BalanceLab
         var groups = played.GroupBy(r => (r.Settings.Variant, r.Settings.Policy)).Select(g => new RunGroup(g.Key.Variant, g.Key.Policy, g.ToList())).ToList();
         try
         {
+            if (timelineFailure != null) throw timelineFailure;
             WriteReport(settings, groups, stats, directory, fontsDirectory);
         }
         catch (Exception e) when (WriteFailure(e) is { } failure)
@@ -80,9 +94,11 @@ public static class BalanceLab
         return outcome;
     }
 
-    /// <summary>Every run, the longest first, as many at once as there are cores; what each saw, or null for one
-    /// never started, and how busy the cores were.</summary>
-    private static (SimulationResult?[] Results, LabRunStats Stats) PlayAll(IReadOnlyList<SimulationSettings> runs, ProgressBar bar, IClock realClock, CancellationToken stop)
+    /// <summary>Every run, the longest first, as many at once as there are cores, each handed to
+    /// <paramref name="finished"/> on its worker as it ends; what each saw, or null for one never started, and how
+    /// busy the cores were.</summary>
+    private static (SimulationResult?[] Results, LabRunStats Stats) PlayAll(IReadOnlyList<SimulationSettings> runs, Action<SimulationResult> finished,
+        ProgressBar bar, IClock realClock, CancellationToken stop)
     {
         var results = new SimulationResult?[runs.Count];
         var totalFrames = runs.Sum(r => (long)Math.Round(r.Hours * 60 * Simulation.FramesPerMinute));
@@ -97,7 +113,10 @@ public static class BalanceLab
         var workers = Enumerable.Range(0, Math.Min(cores, runs.Count)).Select(_ => Task.Factory.StartNew(() =>
         {
             while (!stop.IsCancellationRequested && queue.TryDequeue(out var i))
+            {
                 results[i] = Simulation.Run(runs[i], frames => Interlocked.Add(ref done, frames), realClock, stop);
+                finished(results[i]!);
+            }
         }, TaskCreationOptions.LongRunning)).ToArray();
         var work = Task.WhenAll(workers);
         while (!work.Wait(100)) bar.Show(Interlocked.Read(ref done), totalFrames);
@@ -126,10 +145,6 @@ public static class BalanceLab
 
     private static void WriteReport(LabSettings settings, IReadOnlyList<RunGroup> groups, LabRunStats stats, string directory, string fontsDirectory)
     {
-        var single = groups.Count == 1 && groups[0].Runs.Count == 1;
-        // The cores stand idle once the runs are done: the timelines and the plots take them all again.
-        Parallel.ForEach(groups.SelectMany(g => g.Runs), run =>
-            File.WriteAllText(Path.Combine(directory, single ? TimelineFile : $"timeline-{run.Settings.Label}.csv"), run.Timeline.ToCsv()));
         Plots.Write(groups, directory, fontsDirectory);
         var document = ReportWriter.Build(settings, groups, stats, Plots.Files);
         File.WriteAllText(Path.Combine(directory, ReportFile), MarkdownReport.Write(document));

@@ -8,7 +8,8 @@ using IdleKeep.Lab;
 
 // What the balance lab adds to the game it plays: its policy's decisions, milestones and minute readings,
 // against the game's own frames in between, for each policy. Both halves of the one loop alternate by
-// nature; each round is ten game minutes, and the figure is the ratio of the medians of the rounds' sums.
+// nature; each round is ten game minutes with the game open, and the figure is the ratio of the medians of the
+// rounds' sums.
 // With "parallel": 20 seeds of 24 game hours of each policy at once, against one run of each policy alone
 // spread evenly over the cores (1 means every core busy all the time; the goal is at most 1 / 0.7), and beside it
 // the same ratio for a bare arithmetic loop on every core, which is as busy as this machine's cores can be kept.
@@ -92,21 +93,26 @@ static void Measure(string policy)
         lab.Add(l);
     }
     var (mf, ml) = (Yardstick.Median(frames), Yardstick.Median(lab));
-    Console.WriteLine($"{policy}: lab {ml * 1000:F1} ms | game frames {mf * 1000:F1} ms per {RoundMinutes:0} game minutes | ratio {ml / mf:F4}"
+    Console.WriteLine($"{policy}: lab {ml * 1000:F1} ms | game frames {mf * 1000:F1} ms per {RoundMinutes:0} game minutes played | ratio {ml / mf:F4}"
         + $" (after {simulation.Game.GameSeconds / 3600:F1} game hours)");
     // The scripted player may cost a fraction of the game it plays: the idle one picks up cards, the active one decides more.
     Goals.AtMost($"{policy} player's own work against the game's frames", ml / mf, policy == "idle" ? 0.15 : 0.4);
 }
 
-// Seconds of game frames and of the lab's own work over the given game minutes.
+// Seconds of game frames and of the lab's own work over the given game minutes with the game open. Time away
+// does not count: a round of the session player then always holds one close and one opening again, where rounds
+// of game time would take turns between play with a close and an opening with one decision, and the medians of
+// the two sides would come from rounds of different kinds.
 static (double Frames, double Lab) Round(Simulation simulation, double minutes)
 {
-    var end = simulation.Game.Frames + (long)(minutes * Simulation.FramesPerMinute);
+    var open = (long)(minutes * Simulation.FramesPerMinute);
     long frames = 0, lab = 0;
-    while (simulation.Game.Frames < end)
+    while (open > 0)
     {
+        var (wasOpen, before) = (simulation.Game.IsOpen, simulation.Game.Frames);
         var start = Stopwatch.GetTimestamp();
         simulation.RunFrames();
+        if (wasOpen) open -= simulation.Game.Frames - before;
         var played = Stopwatch.GetTimestamp();
         simulation.Play();
         frames += played - start;

@@ -209,22 +209,20 @@ public sealed class GameObject
     public Vector2 WorldScale => World().Scale;
 
     /// <summary>The object's rectangle in canvas units (y upward): left, bottom, width, height.</summary>
-    public Rect WorldRect
-    {
-        get
-        {
-            var (centre, scale) = World();
-            var size = Size * Vector2.Abs(scale);
-            return new Rect(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y);
-        }
-    }
+    public Rect WorldRect => RectAt(World());
 
     // Both in one walk up the parents: the position needs each parent's scale, which read apart walks up again.
-    private (Vector2 At, Vector2 Scale) World()
+    internal (Vector2 At, Vector2 Scale) World() => Parent == null ? (LocalPosition, LocalScale) : WorldUnder(Parent.World());
+
+    /// <summary>The object's place and scale in the canvas given its parent's, for a walk down the tree that
+    /// knows them already.</summary>
+    internal (Vector2 At, Vector2 Scale) WorldUnder((Vector2 At, Vector2 Scale) parent) =>
+        (parent.At + parent.Scale * LocalPosition, parent.Scale * LocalScale);
+
+    internal Rect RectAt((Vector2 At, Vector2 Scale) world)
     {
-        if (Parent == null) return (LocalPosition, LocalScale);
-        var (at, scale) = Parent.World();
-        return (at + scale * LocalPosition, scale * LocalScale);
+        var size = Size * Vector2.Abs(world.Scale);
+        return new Rect(world.At.X - size.X / 2, world.At.Y - size.Y / 2, size.X, size.Y);
     }
 
     private void AttachChild(GameObject child)

@@ -113,26 +113,30 @@ public sealed partial class PointerInput
     /// <summary>The topmost object under the point that catches pointers, or none.</summary>
     public GameObject? HitTest(Vector2 at)
     {
-        GameObject? hit = null;
-        foreach (var root in DrawOrderRoots()) Visit(root, at, null, ref hit);
-        return hit;
+        // From the top of the drawing down: the first object found is the topmost, and what lies beneath needs no look.
+        if (TopmostIn(_engine.Scenes.Persistent.Roots, at) is { } hit) return hit;
+        return _engine.Scenes.Active is { } active ? TopmostIn(active.Roots, at) : null;
     }
 
-    private IEnumerable<GameObject> DrawOrderRoots()
+    private static GameObject? TopmostIn(IReadOnlyList<GameObject> roots, Vector2 at)
     {
-        if (_engine.Scenes.Active != null)
-            foreach (var r in _engine.Scenes.Active.Roots) yield return r;
-        foreach (var r in _engine.Scenes.Persistent.Roots) yield return r;
+        for (var i = roots.Count - 1; i >= 0; i--)
+            if (Topmost(roots[i], roots[i].World(), at, null) is { } hit) return hit;
+        return null;
     }
 
-    private static void Visit(GameObject o, Vector2 at, Rect? clip, ref GameObject? hit)
+    // Each object's place comes from its parent's, handed down: reading it afresh walks up the parents from every object.
+    // Children draw over their parent, later ones over earlier ones.
+    private static GameObject? Topmost(GameObject o, (Vector2 At, Vector2 Scale) world, Vector2 at, Rect? clip)
     {
-        if (!o.ActiveSelf || o.IsDestroyed) return;
-        var rect = o.WorldRect;
+        if (!o.ActiveSelf || o.IsDestroyed) return null;
+        var rect = o.RectAt(world);
         var inClip = clip == null || clip.Value.Contains(at);
-        if (inClip && rect.Contains(at) && CatchesPointer(o)) hit = o;
-        if (o.GetComponent<ScrollView>() != null) clip = clip == null ? rect : clip.Value.Intersect(rect);
-        foreach (var child in o.Children) Visit(child, at, clip, ref hit);
+        var childClip = o.GetComponent<ScrollView>() == null ? clip : clip == null ? rect : clip.Value.Intersect(rect);
+        var children = o.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+            if (Topmost(children[i], children[i].WorldUnder(world), at, childClip) is { } hit) return hit;
+        return inClip && rect.Contains(at) && CatchesPointer(o) ? o : null;
     }
 
     private static bool CatchesPointer(GameObject o)

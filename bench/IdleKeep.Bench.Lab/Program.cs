@@ -26,21 +26,27 @@ return Goals.Finish(check);
 static void Parallel()
 {
     const double Hours = 24;
-    const int Seeds = 20;
+    const int Seeds = 20, AloneSeeds = 3;
     var policies = Policies.Names;
     var quiet = new IdleKeep.Platform.Headless.FakeClock(new DateTime(2026, 6, 1));
     var fonts = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
     var folder = Directory.CreateTempSubdirectory("idlekeep-lab-bench-").FullName;
     try
     {
-        // The warm-up: a short run of each policy, then one run of each alone as the reference.
+        // The warm-up: short runs of each policy until the JIT has settled, and the report written once. Then the
+        // reference: the first seeds of each policy alone, one after another (a run's time depends on its seed).
         BalanceLab.Run(new LabSettings(0.5, folder) { Policies = policies }, TextWriter.Null, TextWriter.Null, false, quiet, fonts);
-        var alone = policies.Select(p => Yardstick.Time(() => Simulation.Run(new SimulationSettings(Hours, p), _ => { }, quiet, default))).ToList();
+        Yardstick.WarmUp(() =>
+        {
+            foreach (var p in policies) Simulation.Run(new SimulationSettings(1, p), _ => { }, quiet, default);
+        });
+        var alone = policies.Select(p => Enumerable.Range(1, AloneSeeds)
+            .Average(seed => Yardstick.Time(() => Simulation.Run(new SimulationSettings(Hours, p, seed), _ => { }, quiet, default)))).ToList();
         var settings = new LabSettings(Hours, folder) { Policies = policies, Seeds = Enumerable.Range(1, Seeds).ToList() };
         var together = Yardstick.Time(() => BalanceLab.Run(settings, TextWriter.Null, Console.Error, false, quiet, fonts));
         var cores = Environment.ProcessorCount;
         var spread = alone.Sum() * Seeds / cores;
-        Console.WriteLine($"one run alone: {string.Join(", ", policies.Select((p, i) => $"{p} {alone[i]:F2} s"))}");
+        Console.WriteLine($"one run alone, the mean of seeds 1 to {AloneSeeds}: {string.Join(", ", policies.Select((p, i) => $"{p} {alone[i]:F2} s"))}");
         Console.WriteLine($"{Seeds * policies.Count} runs together, report written: {together:F1} s | alone, spread over {cores} cores: {spread:F1} s | ratio {together / spread:F3} (cores kept busy: {spread / together:F2})");
         Goals.AtMost($"{Seeds * policies.Count} runs of {Hours:0} game hours, seconds", together, 30);
         Goals.AtMost("the runs together against one run of each alone spread over the cores", together / spread, 1 / 0.7);

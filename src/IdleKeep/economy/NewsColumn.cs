@@ -95,7 +95,7 @@ internal sealed class NewsColumn : Component
     {
         // The newest starts its drift no lower than the canvas's bottom edge, where room allows: under a tall
         // window (the welcome's) it would otherwise rise into sight from below the screen.
-        var floor = (GameObject.WorldRect.Y - GameObject.WorldPosition.Y) / GameObject.WorldScale.Y;
+        var floor = LocalY(GameObject.WorldRect.Y);
         var below = float.MaxValue;
         for (var i = _entries.Count - 1; i >= 0; i--)
         {
@@ -118,6 +118,9 @@ internal sealed class NewsColumn : Component
             : _main.image_Welcome.ActiveInHierarchy ? _main.image_Welcome.Find("Window")
             : null;
         if (window == null) return null;
-        return (window.WorldRect.Y - GameObject.WorldPosition.Y) / GameObject.WorldScale.Y - Gap;
+        return LocalY(window.WorldRect.Y) - Gap;
     }
+
+    // A height on the canvas in the column's own units, where its slots lie.
+    private float LocalY(float worldY) => (worldY - GameObject.WorldPosition.Y) / GameObject.WorldScale.Y;
 }

@@ -148,7 +148,6 @@ public static partial class RegularFile
         public const int ReadOnly = 0, NonBlocking = 0x800, CloseOnExec = 0x80000;
         private const int CurrentFolder = -100, NoFollow = 0x100, EmptyPath = 0x1000;
         private const uint TypeAndSize = 0x1 | 0x200;
-        private const int NotFound = 2, PermissionDenied = 13, NotADirectory = 20;
 
         public static readonly bool Available = OperatingSystem.IsLinux() && Probe();
 
@@ -180,7 +179,7 @@ public static partial class RegularFile
             {
                 var errno = Marshal.GetLastPInvokeError();
                 size = 0;
-                if (errno is NotFound or NotADirectory) return FileKind.Missing;
+                if (errno is LinuxErrors.NotFound or LinuxErrors.NotADirectory) return FileKind.Missing;
                 throw new IOException($"cannot look at {path}: {Marshal.GetPInvokeErrorMessage(errno)}", errno);
             }
             return Kind(buffer, out size);
@@ -197,13 +196,7 @@ public static partial class RegularFile
         public static Exception Failure(string path)
         {
             var errno = Marshal.GetLastPInvokeError();
-            var message = $"cannot open {path}: {Marshal.GetPInvokeErrorMessage(errno)}";
-            return errno switch
-            {
-                NotFound => new FileNotFoundException(message, path),
-                PermissionDenied => new UnauthorizedAccessException(message),
-                _ => new IOException(message, errno),
-            };
+            return LinuxErrors.FileFailure(errno, $"cannot open {path}: {Marshal.GetPInvokeErrorMessage(errno)}", path);
         }
 
         // struct statx: stx_mode is the 16-bit field at byte 28, stx_size the 64-bit one at byte 40.

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using IdleKeep.Platform;
 
 namespace IdleKeep;
 
@@ -6,14 +7,6 @@ namespace IdleKeep;
 /// link, so this goes to libc.</summary>
 internal static partial class FileLink
 {
-    // Linux error numbers of file systems that hold no hard links, or of a link across two of them.
-    private const int NotPermitted = 1;
-    private const int CrossDevice = 18;
-    private const int NotSupported = 95;
-
-    /// <summary>The error number of a link refused because its new name is taken, as the thrown exception's HResult.</summary>
-    public const int AlreadyExists = 17;
-
     [LibraryImport("libc", EntryPoint = "link", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int Link(string existing,
         string newPath);
@@ -34,7 +27,8 @@ internal static partial class FileLink
         }
         if (result == 0) return true;
         var errno = Marshal.GetLastPInvokeError();
-        if (errno is NotPermitted or CrossDevice or NotSupported) return false;
+        // File systems that hold no hard links, or a link across two of them.
+        if (errno is LinuxErrors.NotPermitted or LinuxErrors.CrossDevice or LinuxErrors.NotSupported) return false;
         throw new IOException($"cannot link {existing} as {newPath}: {Marshal.GetPInvokeErrorMessage(errno)}", errno);
     }
 }

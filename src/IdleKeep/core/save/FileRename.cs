@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using IdleKeep.Platform;
 
 namespace IdleKeep;
 
@@ -6,10 +7,6 @@ namespace IdleKeep;
 /// the one system call: the framework's move looks at the file first, a call more on every save.</summary>
 internal static partial class FileRename
 {
-    private const int NotPermitted = 1;
-    private const int NotFound = 2;
-    private const int PermissionDenied = 13;
-
     [LibraryImport("libc", EntryPoint = "rename", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int Rename(string from, string to);
 
@@ -30,19 +27,9 @@ internal static partial class FileRename
                 File.Move(from, to, overwrite: true);
                 return;
             }
-            throw Failure(from, to, Marshal.GetLastPInvokeError());
+            var errno = Marshal.GetLastPInvokeError();
+            throw LinuxErrors.FileFailure(errno, $"cannot rename {from} to {to}: {Marshal.GetPInvokeErrorMessage(errno)}", from);
         }
         File.Move(from, to, overwrite: true);
-    }
-
-    private static Exception Failure(string from, string to, int errno)
-    {
-        var message = $"cannot rename {from} to {to}: {Marshal.GetPInvokeErrorMessage(errno)}";
-        return errno switch
-        {
-            NotFound => new FileNotFoundException(message, from),
-            NotPermitted or PermissionDenied => new UnauthorizedAccessException(message),
-            _ => new IOException(message, errno),
-        };
     }
 }

@@ -84,7 +84,7 @@ public static class SerializatorBinary
         {
             return FileLink.TryCreate(dataPath, staged);
         }
-        catch (IOException e) when (e.HResult == FileLink.AlreadyExists)
+        catch (IOException e) when (e.HResult == LinuxErrors.AlreadyExists)
         {
             SafeFile.DeleteQuietly(staged);
             return FileLink.TryCreate(dataPath, staged);
